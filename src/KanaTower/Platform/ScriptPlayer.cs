@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace KanaTower.Platform;
+
+/// <summary>
+/// Plays a small script of timed actions against the running game, one line each:
+/// <c>wait S</c> (real seconds), <c>click OBJECT_NAME</c> (taps the object's centre), <c>tap X Y</c>
+/// (canvas pixels from the top-left corner), <c>key back</c>, <c>shot PATH.png</c>, <c>quit</c>.
+/// Blank lines and lines starting with '#' are skipped. A bad line is reported and skipped.
+/// </summary>
+public sealed class ScriptPlayer
+{
+    readonly Queue<string[]> _lines = new();
+    readonly Action<string> _shot;
+    double _resumeAt;
+
+    public ScriptPlayer(IEnumerable<string> lines, Action<string> shot)
+    {
+        _shot = shot;
+        foreach (var raw in lines)
+        {
+            var line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            _lines.Enqueue(line.Split(' ', 2, StringSplitOptions.TrimEntries));
+        }
+    }
+
+    public bool IsFinished => _lines.Count == 0;
+
+    /// <summary>Runs the lines that are due; call once per frame before the game's step.</summary>
+    public void Update(Game game)
+    {
+        while (_lines.Count > 0 && game.Clock.UnscaledTime >= _resumeAt && !game.Input.HasQueuedInput)
+        {
+            var cmd = _lines.Dequeue();
+            var arg = cmd.Length > 1 ? cmd[1] : "";
+            switch (cmd[0])
+            {
+                case "wait" when float.TryParse(arg, NumberStyles.Float, CultureInfo.InvariantCulture, out var s):
+                    _resumeAt = game.Clock.UnscaledTime + s;
+                    return;
+                case "click":
+                    var obj = FindVisible(game, arg);
+                    if (obj == null) game.Log.Warn($"script: no visible object '{arg}'");
+                    else game.Input.QueueTap(VisualRect.Of(obj).Centre);
+                    return;
+                case "tap":
+                    var xy = arg.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                    if (xy.Length == 2 && float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x) &&
+                        float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+                        game.Input.QueueTap(new Vector2(x - Game.CanvasSize.X / 2, Game.CanvasSize.Y / 2 - y));
+                    else game.Log.Warn($"script: bad tap '{arg}'");
+                    return;
+                case "key" when arg == "back":
+                    game.Input.QueueBack();
+                    return;
+                case "shot" when arg.Length > 0:
+                    _shot(arg);
+                    return;
+                case "quit":
+                    _lines.Clear();
+                    game.Quit();
+                    return;
+                default:
+                    game.Log.Warn($"script: cannot read '{string.Join(' ', cmd)}'");
+                    break;
+            }
+        }
+    }
+
+    static SceneObject? FindVisible(Game game, string name) =>
+        game.Scene?.AllObjects().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy)
+        ?? game.Scene?.Find(name);
+}

@@ -1,0 +1,73 @@
+using KanaTower.Platform;
+
+namespace KanaTower.Tests.Platform;
+
+public sealed class StoreTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "kt-store-" + Guid.NewGuid().ToString("N"));
+    string SavePath => Path.Combine(_dir, "save.json");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
+    }
+
+    [Fact]
+    public void Values_round_trip_through_the_file_and_unset_keys_read_zero()
+    {
+        var log = new GameLog();
+        var store = new FileKeyValueStore(SavePath, log);
+        store.SetInt("Gold", 1234);
+        store.SetFloat("Music_Value", 0.6f);
+        store.Flush();
+        var again = new FileKeyValueStore(SavePath, log);
+        Assert.Equal(1234, again.GetInt("Gold"));
+        Assert.Equal(0.6f, again.GetFloat("Music_Value"));
+        Assert.Equal(0, again.GetInt("Player_Language"));
+        Assert.Equal(0f, again.GetFloat("SE_Value"));
+        Assert.False(File.Exists(SavePath + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("{ this is not json")]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{\"Ints\": {\"Gold\": \"many\"}}")]
+    public void A_corrupt_save_is_moved_aside_and_the_game_starts_fresh(string content)
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(SavePath, content);
+        var log = new GameLog();
+        var store = new FileKeyValueStore(SavePath, log);
+        Assert.Equal(0, store.GetInt("Gold"));
+        Assert.NotNull(store.BackupPath);
+        Assert.Equal(content, File.ReadAllText(store.BackupPath!));
+        Assert.Contains(log.Lines, l => l.Contains("could not be read"));
+        store.SetInt("Gold", 5);
+        store.Flush();
+        Assert.Equal(5, new FileKeyValueStore(SavePath, log).GetInt("Gold"));
+    }
+
+    [Fact]
+    public void A_leftover_temp_file_from_a_killed_write_does_not_harm_the_save()
+    {
+        var log = new GameLog();
+        var store = new FileKeyValueStore(SavePath, log);
+        store.SetInt("Lv", 7);
+        store.Flush();
+        File.WriteAllText(SavePath + ".tmp", "{ half writ");
+        Assert.Equal(7, new FileKeyValueStore(SavePath, log).GetInt("Lv"));
+    }
+
+    [Fact]
+    public void The_game_flushes_at_the_end_of_a_frame_that_changed_something()
+    {
+        var store = new FileKeyValueStore(SavePath, new GameLog());
+        var host = new HeadlessHost(store);
+        host.Game.RegisterScene("t", (_, s) => { s.CreateRoot("x"); return []; });
+        host.Game.LoadScene("t");
+        store.SetInt("Gold", 9);
+        host.Frame();
+        Assert.Equal(9, new FileKeyValueStore(SavePath, new GameLog()).GetInt("Gold"));
+    }
+}
