@@ -14,7 +14,7 @@ sed "s#@OUT@#$out#g" tools/smoke.script > "$work/smoke.script"
 
 set +e
 HOME="$work" timeout 180 xvfb-run -a -s "-screen 0 1280x720x24" \
-  src/KanaTower.Desktop/bin/Release/net10.0/KanaTower --save-dir "$work/save" --script "$work/smoke.script" \
+  src/KanaTower.Desktop/bin/Release/net10.0/KanaTower.Desktop --save-dir "$work/save" --script "$work/smoke.script" \
   > "$out/game.log" 2>&1
 code=$?
 set -e

@@ -107,6 +107,14 @@ public static class Motions
         return new Pose(new Vector2(0, height * Tween.Evaluate(Ease.OutQuad, t)), new Vector2(pop, pop), Color4.White.WithAlpha(alpha));
     };
 
+    /// <summary>A burst: grows from 0.4 to 1.2 and fades over <paramref name="length"/> seconds, then stays clear.</summary>
+    public static Motion Burst(float length) => a =>
+    {
+        var t = Math.Min(a.StateTime / Math.Max(length, 0.01f), 1f);
+        var s = 0.4f + 0.8f * Tween.Evaluate(Ease.OutQuad, t);
+        return new Pose(Vector2.Zero, new Vector2(s, s), Color4.White.WithAlpha(1 - t));
+    };
+
     /// <summary>Pops in (scale from 0.6 with a slight overshoot) and fades out after <paramref name="hold"/> seconds.</summary>
     public static Motion PopNotice(float hold = 1.6f) => a =>
     {

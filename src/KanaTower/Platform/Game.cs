@@ -137,7 +137,8 @@ public sealed class Game
         {
             _fixedAccumulator -= GameClock.FixedDeltaTime;
             steps++;
-            foreach (var c in ActiveComponents()) c.FixedUpdate();
+            foreach (var c in ActiveComponents())
+                if (c.ActiveAndEnabled) c.FixedUpdate();
         }
         if (steps == 5) _fixedAccumulator = Math.Min(_fixedAccumulator, GameClock.FixedDeltaTime);
 
@@ -146,6 +147,7 @@ public sealed class Game
         var active = ActiveComponents();
         foreach (var c in active)
             if (!c.HasStarted && c.ActiveAndEnabled) c.RunStart();
+        active = ActiveComponents();
         foreach (var c in active)
             if (c.HasStarted && c.ActiveAndEnabled) c.Update();
 
@@ -169,16 +171,21 @@ public sealed class Game
         Swap(l.Scene);
     }
 
+    List<Component> _activeComponents = [];
+    long _componentsVersion = -1;
+    Scene? _componentsScene;
+
+    /// <summary>The enabled components of active objects, cached until the tree changes shape.</summary>
     List<Component> ActiveComponents()
     {
+        if (Scene == null) return [];
+        if (_componentsScene == Scene && _componentsVersion == SceneObject.StructureVersion) return _activeComponents;
         var list = new List<Component>();
-        if (Scene == null) return list;
-        foreach (var o in Scene.AllObjects())
-        {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
-                if (c.ActiveAndEnabled) list.Add(c);
-        }
-        return list;
+        foreach (var o in Scene.ActiveObjects())
+        foreach (var c in o.Components)
+            if (c.ActiveAndEnabled) list.Add(c);
+        _componentsScene = Scene;
+        _componentsVersion = SceneObject.StructureVersion;
+        return _activeComponents = list;
     }
 }

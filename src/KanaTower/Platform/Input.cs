@@ -87,23 +87,36 @@ public sealed class PointerRouter
     SceneObject? _pressedObject;
     readonly List<IPointerHandler> _handlers = [];
 
+    Button? _hovered;
+    Vector2 _lastPointer = new(float.NaN, float.NaN);
+    long _lastVersion = -1;
+    (object? Hit, Dropdown? Open, int Option) _last;
+
     public void Route(Scene? scene, InputState input)
     {
         if (scene == null) return;
-        foreach (var o in scene.AllObjects())
-        foreach (var b in o.Components.OfType<Button>())
-            b.IsHovered = false;
-
-        var hit = HitTest(scene, input.PointerPosition, out var openDropdown, out var optionIndex);
-        if (hit is Button hb) hb.IsHovered = true;
+        // The hit test walks the scene; redo it only when the pointer or the scene has changed.
+        var changed = input.PointerPosition != _lastPointer || SceneObject.StructureVersion != _lastVersion ||
+                      input.PointerPressed || input.PointerReleased;
+        if (changed)
+        {
+            var h = HitTest(scene, input.PointerPosition, out var od, out var oi);
+            _last = (h, od, oi);
+            _lastPointer = input.PointerPosition;
+            _lastVersion = SceneObject.StructureVersion;
+        }
+        var (hit, openDropdown, optionIndex) = _last;
+        if (_hovered != null && !ReferenceEquals(_hovered, hit)) _hovered.IsHovered = false;
+        _hovered = hit as Button;
+        if (_hovered != null) _hovered.IsHovered = true;
 
         if (input.PointerPressed)
         {
             _pressed = hit;
             _pressedObject = (hit as Component)?.Object;
             // Any press outside an open list closes it.
-            foreach (var d in scene.AllObjects().SelectMany(o => o.Components.OfType<Dropdown>()))
-                if (d != openDropdown && d.IsOpen) d.IsOpen = false;
+            foreach (var o in scene.ActiveObjects())
+                if (o.GetComponent<Dropdown>() is { IsOpen: true } d && d != openDropdown) d.IsOpen = false;
             switch (hit)
             {
                 case Button b when b.Interactable: b.IsPressed = true; break;
@@ -147,9 +160,9 @@ public sealed class PointerRouter
         openDropdown = null;
         optionIndex = -1;
         // An open drop-down's list is drawn above everything and takes the pointer first.
-        foreach (var o in scene.AllObjects())
+        var active = scene.ActiveObjects();
+        foreach (var o in active)
         {
-            if (!o.ActiveInHierarchy) continue;
             var d = o.GetComponent<Dropdown>();
             if (d is not { IsOpen: true }) continue;
             openDropdown = d;
@@ -165,9 +178,8 @@ public sealed class PointerRouter
         }
 
         SceneObject? top = null;
-        foreach (var o in scene.AllObjects())
+        foreach (var o in active)
         {
-            if (!o.ActiveInHierarchy) continue;
             var g = o.GetComponent<Graphic>();
             if (g is not { RaycastTarget: true }) continue;
             var rect = VisualRect.Of(o);

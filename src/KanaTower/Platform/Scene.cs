@@ -29,6 +29,7 @@ public sealed class Scene
         obj.SetParent(null);
         obj.SetRootScene(this);
         _roots.Add(obj);
+        SceneObject.StructureVersion++;
         if (IsLive && obj.ActiveInHierarchy) SceneObject.Wake(obj);
     }
 
@@ -36,6 +37,7 @@ public sealed class Scene
     {
         _roots.Remove(obj);
         obj.SetRootScene(null);
+        SceneObject.StructureVersion++;
     }
 
     /// <summary>The first object with this name, depth first over the roots (active or not).</summary>
@@ -60,12 +62,35 @@ public sealed class Scene
         return null;
     }
 
-    /// <summary>Every object in drawing order.</summary>
-    public IEnumerable<SceneObject> AllObjects()
+    List<SceneObject>? _all;
+    List<SceneObject>? _active;
+    long _allVersion = -1, _activeVersion = -1;
+
+    /// <summary>Every object in drawing order (a snapshot, safe to change the tree while walking it).</summary>
+    public IReadOnlyList<SceneObject> AllObjects()
     {
-        foreach (var root in _roots.ToArray())
-        foreach (var obj in root.SelfAndDescendants())
-            yield return obj;
+        if (_all != null && _allVersion == SceneObject.StructureVersion) return _all;
+        var list = new List<SceneObject>();
+        foreach (var root in _roots) Collect(root, list, activeOnly: false);
+        _allVersion = SceneObject.StructureVersion;
+        return _all = list;
+    }
+
+    /// <summary>The objects active in the hierarchy, in drawing order (a snapshot).</summary>
+    public IReadOnlyList<SceneObject> ActiveObjects()
+    {
+        if (_active != null && _activeVersion == SceneObject.StructureVersion) return _active;
+        var list = new List<SceneObject>();
+        foreach (var root in _roots) Collect(root, list, activeOnly: true);
+        _activeVersion = SceneObject.StructureVersion;
+        return _active = list;
+    }
+
+    static void Collect(SceneObject obj, List<SceneObject> into, bool activeOnly)
+    {
+        if (activeOnly && (!obj.ActiveSelf || obj.IsDestroyed)) return;
+        into.Add(obj);
+        foreach (var child in obj.Children) Collect(child, into, activeOnly);
     }
 
     internal void Activate()

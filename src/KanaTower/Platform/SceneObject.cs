@@ -14,6 +14,9 @@ public sealed class SceneObject
     readonly List<Component> _components = [];
     Scene? _rootScene;
 
+    /// <summary>Grows whenever any object tree changes shape (activation, parents, components); caches compare it.</summary>
+    internal static long StructureVersion;
+
     public SceneObject(string name, SceneObject? parent = null)
     {
         Name = name;
@@ -82,6 +85,7 @@ public sealed class SceneObject
         if (IsDestroyed || ActiveSelf == active) return;
         var wasActive = ActiveInHierarchy;
         ActiveSelf = active;
+        StructureVersion++;
         if (!IsLive) return;
         if (!wasActive && ActiveInHierarchy) Wake(this);
         else if (wasActive && !ActiveInHierarchy) Sleep(this, force: true);
@@ -92,6 +96,7 @@ public sealed class SceneObject
     {
         if (parent == Parent) return;
         var wasActive = IsLive && ActiveInHierarchy;
+        StructureVersion++;
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
@@ -103,6 +108,7 @@ public sealed class SceneObject
     public void SetAsLastSibling()
     {
         if (Parent == null) return;
+        StructureVersion++;
         Parent._children.Remove(this);
         Parent._children.Add(this);
     }
@@ -110,6 +116,7 @@ public sealed class SceneObject
     public void SetAsFirstSibling()
     {
         if (Parent == null) return;
+        StructureVersion++;
         Parent._children.Remove(this);
         Parent._children.Insert(0, this);
     }
@@ -146,6 +153,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         _components.Add(component);
+        StructureVersion++;
         if (IsLive && ActiveInHierarchy) component.Wake();
         return component;
     }
@@ -174,7 +182,11 @@ public sealed class SceneObject
 
     public T? GetComponentInParent<T>() where T : class => GetComponent<T>() ?? Parent?.GetComponentInParent<T>();
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        StructureVersion++;
+    }
 
     /// <summary>
     /// Destroys this object and its children: components get OnDisable and OnDestroy, sequences, timed calls
@@ -183,6 +195,7 @@ public sealed class SceneObject
     public void Destroy()
     {
         if (IsDestroyed) return;
+        StructureVersion++;
         var wasActive = IsLive && ActiveInHierarchy;
         if (wasActive) Sleep(this);
         MarkDestroyed(this);

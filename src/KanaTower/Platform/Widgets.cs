@@ -196,8 +196,13 @@ public sealed class Dropdown : Component
     public (Vector2 Centre, Vector2 Size) OptionRect(int i)
     {
         var size = new Vector2(Object.Size.X, RowHeight) * Object.WorldScale;
-        var top = Object.WorldPosition.Y - Object.Size.Y * Object.WorldScale.Y / 2;
-        return (new Vector2(Object.WorldPosition.X, top - size.Y * (i + 0.5f)), size);
+        var half = Object.Size.Y * Object.WorldScale.Y / 2;
+        // The list opens below the box, or above it when there is no room below.
+        var fitsBelow = Object.WorldPosition.Y - half - size.Y * Options.Count >= -KanaTower.Platform.Game.CanvasSize.Y / 2;
+        var y = fitsBelow
+            ? Object.WorldPosition.Y - half - size.Y * (i + 0.5f)
+            : Object.WorldPosition.Y + half + size.Y * (Options.Count - i - 0.5f);
+        return (new Vector2(Object.WorldPosition.X, y), size);
     }
 
     /// <summary>Chooses option i as a click on its row would, and closes the list.</summary>

@@ -15,7 +15,7 @@ public static class GameScene
     public const string Name = "01";
 
     /// <summary>Canvas pixels per world unit of the battle world.</summary>
-    public const float WorldScale = 64f;
+    public const float WorldScale = BattleScreen.Unit;
 
     public static IEnumerable<float> Build(Game game, Scene scene)
     {
@@ -30,9 +30,15 @@ public static class GameScene
         var language = hubObj.AddComponent<_99_Language>();
         hubObj.AddComponent<_03_MonsterValue>();
         var battle = hubObj.AddComponent<_07_BattelControl>();
+        // Builders may read the hub's services; the hub fetches the same ones again when it wakes.
+        hub.BT = battle;
+        hub.Language = language;
+        hub.HP_Pool = numbers;
+        hub.MusicControl = hubObj.GetComponent<_04_MusicControl>();
+        battle.GameControl = hub;
         yield return 0.1f;
 
-        BuildWorld(game, scene, hub, battle);
+        BattleScreen.BuildWorld(game, scene, hub, battle);
         yield return 0.3f;
 
         var canvas = scene.CreateRoot("Canvas");
@@ -47,9 +53,19 @@ public static class GameScene
         hub.MapBlack.Motion = Motions.FadeWithBool("Black", true, 0.3f, 0.55f);
 
         BuildHomeInterface(game, canvas, hub, localizer, lang);
+        BattleScreen.BuildScreen(new PageContext(game, hub, language, localizer, canvas, canvas), canvas);
+        var overlays = new SceneObject("Overlays", canvas) { Size = canvas.Size };
+        PageContext For(SceneObject page) => new(game, hub, language, localizer, page, overlays);
+        Pages.ShopPage.Build(For(hub.isPage[0]!));
+        KanaBookPage.Build(For(hub.isPage[1]!));
+        Pages.BagPage.Build(For(hub.isPage[3]!));
+        Pages.HeroesPage.Build(For(hub.isPage[4]!));
+        Pages.MasteryPage.Build(For(hub.isPage[5]!));
         yield return 0.6f;
         BuildSystemWindow(game, canvas, hub, localizer, lang);
+        Pages.TutorialBooks.Build(For(hub.Book_CanvasObj!));
         BuildSharedWindows(canvas, hub);
+        Greeting.Build(For(canvas));
         yield return 0.8f;
 
         var cover = Panel(canvas, "Transitions", 0, 0, Theme.CanvasW, Theme.CanvasH, Theme.Night, ImageShape.Rectangle);
@@ -58,48 +74,6 @@ public static class GameScene
         hub.Transitions.SetBool("Open", true);
     }
 
-    static void BuildWorld(Game game, Scene scene, GameControl hub, _07_BattelControl battle)
-    {
-        var world = scene.CreateRoot("World");
-        world.LocalPosition = new Vector2(0, -190);
-        world.LocalScale = new Vector2(WorldScale, WorldScale);
-        world.Size = new Vector2(Theme.CanvasW / WorldScale, Theme.CanvasH / WorldScale);
-        hub.CameraShake = world.AddComponent<Animator>();
-        hub.CameraShake.Motion = Motions.Shake(0.15f);
-
-        var room = new SceneObject("CameraRoom", world) { Size = world.Size };
-        hub.CameraRoom = room.AddComponent<Animator>();
-        hub.CameraRoom.Motion = Motions.Zoom();
-
-        var maps = new SceneObject("Maps", room) { LocalPosition = new Vector2(0, 190 / WorldScale) };
-        var mapControl = maps.AddComponent<_06_MapControl>();
-        for (var i = 0; i < 4; i++)
-        {
-            var map = Picture(game, maps, "Map" + i, "Image/Map/Map" + i, 0, 0, Theme.CanvasW / WorldScale, Theme.CanvasH / WorldScale);
-            map.PreserveAspect = false;
-            map.RaycastTarget = false;
-            mapControl.Maps[i] = map.Object;
-        }
-        mapControl.ShowMap(0);
-        hub.MapControl = mapControl;
-
-        var party = new SceneObject("Player_ALL", room) { Size = new Vector2(2, 2) };
-        var partyAll = party.AddComponent<isPlayer_All>();
-        for (var n = 1; n <= 6; n++)
-        {
-            var hero = Picture(game, party, "Player" + n, "Image/Character/Character" + n, 0, 0, 2.6f, 2.6f);
-            hero.RaycastTarget = false;
-            if (n > 3) hero.Object.LocalScale = new Vector2(-1, 1);
-            hero.Object.AddComponent<Animator>().Motion = Motions.Fighter(0.1f);
-            partyAll.Player_Hero[n - 1] = hero.Object;
-        }
-        battle.m_Player = partyAll;
-        battle.Topic = new SceneObject("Topic", room).AddComponent<_08_Topic>();
-        hubObj(scene).GetComponent<_01_ClickSakura>()!.HP_pool = new SceneObject("HP_pool", room);
-    }
-
-    static SceneObject hubObj(Scene scene) => scene.Find("GameControl")!;
-
     static void BuildHomeInterface(Game game, SceneObject canvas, GameControl hub, _98_DelLanguage localizer, int lang)
     {
         var home = new SceneObject("Home_Interface", canvas) { Size = canvas.Size };
@@ -107,8 +81,10 @@ public static class GameScene
         hub.OOO_anim.Motion = Motions.SlideWithBool("IN", new Vector2(0, -760), 0.6f);
         hub.OOO_anim.SetBool("IN", true);
 
-        // Top bar: gold, floor, system button.
-        var top = Panel(home, "TopBar", 0, 322, 1240, 64, new Color4(0.16f, 0.1f, 0.07f, 0.78f), outline: Theme.Wood).Object;
+        // Top bar (the battle moves it up out of sight and back): gold, floor, system button.
+        var infoHolder = Node(canvas, "InfoHolder", 0, -108, 1280, 10);
+        var top = Panel(infoHolder, "TopBar", 0, 430, 1240, 64, new Color4(0.16f, 0.1f, 0.07f, 0.78f), outline: Theme.Wood).Object;
+        hub.BT!.Information_left = top;
         Panel(top, "GoldIcon", -580, 0, 40, 40, Theme.Gold, ImageShape.Circle, Theme.Ink);
         hub.Gold_Text = Label(top, "Gold_Text", "", 30, -450, 0, 200, 50, Theme.Gold, TextAlign.Left);
         hub.LV_Text = Label(top, "LV_Text", "", 30, 0, 0, 400, 50, Theme.TextLight);
@@ -145,26 +121,48 @@ public static class GameScene
         return frame.Object;
     }
 
-    /// <summary>Page 2, the home page: the map shows through; battle buttons and the boss panel on the right.</summary>
+    /// <summary>
+    /// Page 2, the home page: the map shows through; on the right the battle buttons and the boss panel
+    /// (hidden during a battle, and redrawn whenever they come back).
+    /// </summary>
     static SceneObject BuildBattlePage(Game game, SceneObject pages, GameControl hub, _98_DelLanguage localizer)
     {
         var page = new SceneObject("Page2", pages) { Size = pages.Size };
-        var column = Panel(page, "Adventure", 470, 20, 280, 420, new Color4(0.16f, 0.1f, 0.07f, 0.7f), outline: Theme.Wood).Object;
+        var way = new SceneObject("Option_Way", page) { Size = pages.Size };
+        hub.BT!.Option_Way = way;
+        var column = Panel(way, "Adventure", 470, 40, 280, 380, new Color4(0.16f, 0.1f, 0.07f, 0.7f), outline: Theme.Wood).Object;
         localizer.AdventureText = new Text?[3];
         Color4[] colours = [Theme.AccentGreen, Theme.AccentRed, Theme.AccentBlue];
-        int[] order = [0, 1, 2];
-        for (var k = 0; k < 3; k++)
+        for (var mode = 0; mode < 3; mode++)
         {
-            var mode = order[k];
-            var b = MakeButton(column, "Battel_" + mode, "", 0, 120 - 120 * k, 230, 90, () => hub.Battel_Go(mode), colours[k], 30);
+            var m = mode;
+            var b = MakeButton(column, "Battel_" + mode, "", 0, 110 - 110 * mode, 230, 86, () => hub.Battel_Go(m), colours[mode], 28);
             localizer.AdventureText[mode] = CaptionOf(b);
         }
 
-        // The boss panel: stars toward the boss battle and the notice that two are needed.
-        var starPanel = Panel(page, "StarLv", 470, -250, 280, 70, new Color4(0.16f, 0.1f, 0.07f, 0.7f), outline: Theme.Wood).Object;
+        // The boss panel: the stars toward the boss battle, and with two the boss's HP share.
+        var starPanel = Panel(way, "StarLv", 470, -215, 280, 110, new Color4(0.16f, 0.1f, 0.07f, 0.7f), outline: Theme.Wood).Object;
         var star = starPanel.AddComponent<isStar>();
+        for (var i = 0; i < 2; i++)
+        {
+            var s = MakeButton(starPanel, "StarBtn" + i, "★", -100 + 60 * i, 22, 50, 50, null, Theme.Gold, 34);
+            s.Interactable = false;
+            star.StarBtn[i] = s;
+        }
+        var hpHolder = Node(starPanel, "BossHP_Cavnas", 60, 22, 140, 40);
+        Panel(hpHolder, "BossHP_Back", 0, 0, 130, 22, new Color4(0, 0, 0, 0.5f));
+        star.BossHP_Img = Panel(hpHolder, "BossHP_Img", 0, 0, 124, 16, Theme.AccentRed);
+        star.BossHP_Lave = Label(hpHolder, "BossHP_Lave", "", 18, 0, 0, 130, 22, Theme.TextLight);
+        star.BossHP_Cavnas = hpHolder;
+        var glow = Panel(column, "BossBtn_SE", 0, 0, 250, 100, Theme.Gold.WithAlpha(0.35f));
+        glow.RaycastTarget = false;
+        glow.Object.SetAsFirstSibling();
+        glow.Object.AddComponent<Animator>().Motion = a => new Pose(System.Numerics.Vector2.Zero, System.Numerics.Vector2.One,
+            Color4.White.WithAlpha(0.5f + 0.5f * MathF.Sin(a.StateTime * 4)));
+        star.BossBtn_SE = glow.Object;
         hub.m_StarLv = star;
-        var notice = Panel(page, "NotQualified", 0, 0, 560, 110, new Color4(0.1f, 0.05f, 0.05f, 0.85f), outline: Theme.AccentRed);
+
+        var notice = Panel(way, "NotQualified", 0, 0, 560, 110, new Color4(0.1f, 0.05f, 0.05f, 0.85f), outline: Theme.AccentRed);
         notice.RaycastTarget = false;
         var noticeText = Label(notice.Object, "NotQualified_Text", "", 32, 0, 0, 540, 100, Theme.TextLight);
         localizer.GetStars = noticeText;
@@ -275,10 +273,11 @@ public static class GameScene
         hub.CommentaryObj = commentary;
 
         // Overlays that later screens fill: the kana-origin panel, the skill confirmation and the battle note.
-        hub.EvolutionObj = Hidden(canvas, "Evolution");
-        hub.ConfirmObj = Hidden(canvas, "Confirm");
-        hub.BattelNoteObj = Hidden(canvas, "BattelNote");
-        hub.Bag_Open = Hidden(canvas, "Bag_Open");
+        // Overlays that the pages and the battle build themselves; stand-ins where they have none yet.
+        hub.EvolutionObj ??= Hidden(canvas, "Evolution");
+        hub.ConfirmObj ??= Hidden(canvas, "Confirm");
+        hub.BattelNoteObj ??= Hidden(canvas, "BattelNote");
+        hub.Bag_Open ??= Hidden(canvas, "Bag_Open");
 
         var prompt = Panel(canvas, "GamePrompt", 0, 0, Theme.CanvasW, Theme.CanvasH, Theme.Dim, ImageShape.Rectangle).Object;
         var promptCard = Panel(prompt, "Prompt_Card", 0, 0, 600, 320, Theme.Paper, outline: Theme.Wood).Object;

@@ -12,12 +12,16 @@ public sealed class _100_GamePrompt : Component
     public Text? PromptText;
     public Text? LV_Text;
 
+    /// <summary>The panel's other pictures; every showing hides them with the two above.</summary>
+    public SceneObject?[] Other_img = [];
+
     public void GetSuccess(int x)
     {
         var store = base.Game.Store;
         var lang = Saved.Language(store);
         Gold_img?.SetActive(false);
         Down_img?.SetActive(false);
+        foreach (var picture in Other_img) picture?.SetActive(false);
         var rewards = Game?.Language?.SuccessfulReward;
         switch (x)
         {

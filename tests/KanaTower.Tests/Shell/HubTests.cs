@@ -10,6 +10,7 @@ public sealed class HubFixture
     {
         var store = new KeyValueStore();
         SaveSchema.WriteDefaults(store);
+        store.SetInt("TeacherPlay", 999); // the greeting has been seen; tests of the greeting set it back
         prepare?.Invoke(store);
         Host = new HeadlessHost(store);
         GameSetup.Configure(Host.Game);

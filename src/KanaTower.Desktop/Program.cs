@@ -1,0 +1,186 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using KanaTower.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace KanaTower.Desktop;
+
+/// <summary>
+/// The desktop game. Options: --save-dir DIR (default: the user's data folder; the save is DIR/save.json),
+/// --script FILE (plays a <see cref="ScriptPlayer"/> script), --debug (debug tools), --seed N (random seed).
+/// Exit codes: 0 done, 1 a fault (logged; the save is flushed first), 2 no display, 64 bad arguments.
+/// </summary>
+internal static class Program
+{
+    const string Usage = "usage: KanaTower [--save-dir DIR] [--script FILE] [--debug] [--seed N]";
+
+    sealed class Options
+    {
+        public string SaveDir = FileKeyValueStore.DefaultDirectory();
+        public string? Script;
+        public bool Debug;
+        public int? Seed;
+    }
+
+    static int Main(string[] args)
+    {
+        if (!TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(Usage);
+            return 64;
+        }
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("KanaTower needs a graphical display, but neither DISPLAY nor WAYLAND_DISPLAY is set.");
+            Console.Error.WriteLine("Start it from a desktop session, or inside a virtual one: xvfb-run -a dotnet run --project src/KanaTower.Desktop");
+            return 2;
+        }
+
+        var log = new GameLog { Writer = line => Console.Error.WriteLine(line) };
+        string[]? script = null;
+        if (options.Script != null)
+        {
+            try
+            {
+                script = File.ReadAllLines(options.Script);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Console.Error.WriteLine($"cannot read the script '{options.Script}': {e.Message}");
+                return 64;
+            }
+        }
+
+        var store = new FileKeyValueStore(Path.Combine(options.SaveDir, "save.json"), log);
+        try
+        {
+            Run(options, store, script, log);
+            store.Flush();
+            return 0;
+        }
+        catch (Exception e)
+        {
+            log.Info($"fatal error: {e}");
+            try
+            {
+                store.Flush();
+            }
+            catch (Exception flush)
+            {
+                log.Info($"the save could not be written: {flush.Message}");
+            }
+            return 1;
+        }
+    }
+
+    static void Run(Options options, FileKeyValueStore store, string[]? scriptLines, GameLog log)
+    {
+        SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        InitWindow((int)Game.CanvasSize.X, (int)Game.CanvasSize.Y, "Kana Tower");
+        if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        try
+        {
+            SetExitKey(KeyboardKey.Null); // Escape is the game's back key, never "close"
+            var refresh = GetMonitorRefreshRate(GetCurrentMonitor());
+            SetTargetFPS(refresh > 0 ? refresh : 60);
+
+            var assets = DesktopAssets.Locate(log);
+            using var audio = new RaylibAudio(assets, log);
+            using var renderer = new RaylibRenderer(assets, log);
+            var host = new DesktopHost(log);
+            var seed = options.Seed ?? Environment.TickCount;
+            log.Info($"seed {seed}");
+            var game = new Game(store, audio, assets, host, new SeededRandomSource(seed), log) { DebugMode = options.Debug };
+            // Ctrl+C, a terminal hang-up or a polite kill leave through the loop, so the save is flushed.
+            using var signals = new SignalQuit(host);
+
+            KanaTower.Shell.GameSetup.Configure(game);
+            game.LoadScene("Home");
+            var script = scriptLines != null ? new ScriptPlayer(scriptLines, renderer.QueueShot) : null;
+
+            // One frame: device input (mouse in canvas coordinates), the script's due lines, the game's step
+            // (frame time held to 0.1 s so a stall does not leap), the sound streams, then drawing.
+            while (!WindowShouldClose() && !game.QuitRequested && !host.QuitRequested)
+            {
+                var pointer = Canvas.ToCanvas(GetMousePosition(), GetScreenWidth(), GetScreenHeight());
+                var back = IsKeyDown(KeyboardKey.Escape) || IsKeyDown(KeyboardKey.Backspace);
+                game.Input.Feed(pointer, IsMouseButtonDown(MouseButton.Left), back);
+                script?.Update(game);
+                game.Step(Math.Min(GetFrameTime(), 0.1));
+                audio.Update();
+                renderer.Draw(game);
+            }
+            if (options.Debug) log.Info($"{game.Clock.Frame} frames in {game.Clock.UnscaledTime:0.0} s");
+        }
+        finally
+        {
+            CloseWindow();
+        }
+    }
+
+    /// <summary>Turns SIGINT, SIGTERM and SIGHUP into a request to quit while it is alive.</summary>
+    sealed class SignalQuit : IDisposable
+    {
+        readonly List<PosixSignalRegistration> _registrations = [];
+
+        public SignalQuit(DesktopHost host)
+        {
+            foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
+            {
+                try
+                {
+                    _registrations.Add(PosixSignalRegistration.Create(signal, context =>
+                    {
+                        context.Cancel = true;
+                        host.Quit();
+                    }));
+                }
+                catch (PlatformNotSupportedException)
+                {
+                    // Not every signal exists everywhere; the window's close button still works.
+                }
+            }
+        }
+
+        public void Dispose()
+        {
+            foreach (var r in _registrations) r.Dispose();
+        }
+    }
+
+    static bool TryParse(string[] args, out Options options, out string error)
+    {
+        options = new Options();
+        error = "";
+        for (var i = 0; i < args.Length; i++)
+        {
+            var needsValue = args[i] is "--save-dir" or "--script" or "--seed";
+            if (needsValue && i + 1 >= args.Length)
+            {
+                error = $"{args[i]} needs a value";
+                return false;
+            }
+            switch (args[i])
+            {
+                case "--save-dir": options.SaveDir = args[++i]; break;
+                case "--script": options.Script = args[++i]; break;
+                case "--debug": options.Debug = true; break;
+                case "--seed" when int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed):
+                    options.Seed = seed;
+                    i++;
+                    break;
+                case "--seed":
+                    error = $"--seed needs a whole number, not '{args[i + 1]}'";
+                    return false;
+                default:
+                    error = $"unknown argument '{args[i]}'";
+                    return false;
+            }
+        }
+        return true;
+    }
+}

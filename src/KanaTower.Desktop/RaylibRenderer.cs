@@ -1,0 +1,356 @@
+using System.Numerics;
+using KanaTower.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Image = KanaTower.Platform.Image;
+using Text = KanaTower.Platform.Text;
+
+namespace KanaTower.Desktop;
+
+/// <summary>
+/// Draws the current scene: every active object in tree order (parents before children, siblings in order)
+/// at its <see cref="VisualRect"/>, each with its image, slider, drop-down caption and text; open drop-down
+/// lists go on top of everything. Each object is drawn in its own local frame (pixels, origin at its centre,
+/// y down), so scale, mirroring and rotation apply to whatever it shows. A pressed button shrinks with its
+/// children. Screenshots asked for during a frame are taken once it is drawn.
+/// </summary>
+internal sealed class RaylibRenderer : IDisposable
+{
+    static readonly Vector2 CanvasHalf = Game.CanvasSize / 2;
+
+    readonly DesktopAssets _assets;
+    readonly GameLog _log;
+    readonly Canvas _canvas;
+    readonly GameFont _font;
+    readonly Texture2D _checker;
+    readonly Dictionary<string, Texture2D?> _textures = [];
+    readonly List<string> _shots = [];
+    readonly List<(Dropdown List, Color4 Tint)> _openLists = [];
+
+    public RaylibRenderer(DesktopAssets assets, GameLog log)
+    {
+        _assets = assets;
+        _log = log;
+        _canvas = new Canvas(log);
+        _font = new GameFont(assets, log);
+        _checker = CheckerTexture();
+    }
+
+    public void QueueShot(string path) => _shots.Add(path);
+
+    /// <summary>A press scales everything under a button about the button's centre: p → p·K + Offset.</summary>
+    readonly record struct Press(float K, Vector2 Offset)
+    {
+        public static readonly Press None = new(1, Vector2.Zero);
+        public Vector2 Apply(Vector2 p) => p * K + Offset;
+        public Press Then(Vector2 pivot, float k) => new(K * k, (Offset - pivot) * k + pivot);
+    }
+
+    /// <summary>Draws a frame into the window: canvas, grey-out, letterbox; then takes queued screenshots.</summary>
+    public void Draw(Game game)
+    {
+        _canvas.Begin();
+        _openLists.Clear();
+        if (game.Scene is { } scene)
+            foreach (var root in scene.Roots.ToArray()) DrawObject(root, Press.None);
+        foreach (var (list, tint) in _openLists) DrawOptionList(list, tint, game.Input.PointerPosition);
+        _canvas.End(game.LuminosityAmount);
+
+        foreach (var shot in _shots) _canvas.SaveShot(shot, _log);
+        _shots.Clear();
+
+        BeginDrawing();
+        _canvas.Present(GetScreenWidth(), GetScreenHeight());
+        EndDrawing();
+    }
+
+    void DrawObject(SceneObject obj, Press press)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var rect = VisualRect.Of(obj);
+        if (rect.Tint.A <= 0.002f) return; // children multiply the tint: they are invisible too
+        var centre = press.Apply(rect.Centre);
+        var button = obj.GetComponent<Button>();
+        if (button is { Interactable: true, IsPressed: true, IsHovered: true }) press = press.Then(centre, Look.PressedScale);
+        var scale = rect.Scale * press.K;
+        var px = new Vector2(CanvasHalf.X + centre.X, CanvasHalf.Y - centre.Y);
+
+        if (scale.X != 0 && scale.Y != 0)
+        {
+            if (obj.GetComponent<Image>() is { } image) InFrame(px, obj.Rotation, scale, () => DrawImage(image, rect.Tint, button, scale));
+            if (obj.GetComponent<Slider>() is { } slider) InFrame(px, obj.Rotation, scale, () => DrawSlider(slider, rect.Tint));
+            if (obj.GetComponent<Dropdown>() is { } dropdown)
+            {
+                InFrame(px, obj.Rotation, scale, () => DrawCaption(dropdown, rect.Tint));
+                if (dropdown.IsOpen) _openLists.Add((dropdown, rect.Tint));
+            }
+            // Text never mirrors.
+            if (obj.GetComponent<Text>() is { } text) InFrame(px, obj.Rotation, Vector2.Abs(scale), () => DrawText(text, rect.Tint));
+        }
+
+        foreach (var child in obj.Children.ToArray()) DrawObject(child, press);
+    }
+
+    /// <summary>Runs <paramref name="draw"/> in an object's local frame: origin at its centre, y down, scaled and rotated.</summary>
+    static void InFrame(Vector2 px, float rotation, Vector2 scale, Action draw)
+    {
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(px.X, px.Y, 0);
+        if (rotation != 0) Rlgl.Rotatef(-rotation, 0, 0, 1); // counter-clockwise on screen
+        Rlgl.Scalef(scale.X, scale.Y, 1);
+        draw();
+        Rlgl.PopMatrix();
+    }
+
+    // ---- images ----
+
+    void DrawImage(Image image, Color4 tint, Button? button, Vector2 scale)
+    {
+        var size = image.Object.Size;
+        var color = ButtonLook(image.Color * tint, button);
+        if (image.Sprite is { } sprite)
+        {
+            var texture = Texture(sprite);
+            var area = size;
+            if (texture is { } t && image.PreserveAspect && t.Width > 0 && t.Height > 0)
+            {
+                var fit = MathF.Min(size.X / t.Width, size.Y / t.Height);
+                area = new Vector2(t.Width, t.Height) * fit;
+            }
+            var uv = new Rectangle(-area.X / 2, -area.Y / 2, area.X, area.Y);
+            var fan = Shapes.Cut(Shapes.Outline(ImageShape.Rectangle, area.X, area.Y, 0), image.FillMethod, image.FillAmount, area.X, area.Y);
+            if (texture != null) Shapes.Fill(fan, color, texture, uv);
+            else DrawMissing(sprite.Path, fan, area, tint, scale);
+            return;
+        }
+        if (image.Shape == ImageShape.None) return;
+        var outer = Shapes.Outline(image.Shape, size.X, size.Y, image.CornerRadius);
+        Shapes.Fill(Shapes.Cut(outer, image.FillMethod, image.FillAmount, size.X, size.Y), color);
+        if (image.Outline.A > 0 && image.OutlineWidth > 0)
+            Shapes.Ring(outer, Shapes.Outline(image.Shape, size.X, size.Y, image.CornerRadius, image.OutlineWidth),
+                ButtonLook(image.Outline * tint, button));
+    }
+
+    /// <summary>The placeholder of a missing picture; its checker, outline and label are sized in canvas pixels
+    /// (<paramref name="frameScale"/> is how many canvas pixels one local unit covers, negative when mirrored).</summary>
+    void DrawMissing(string path, List<Vector2> fan, Vector2 area, Color4 tint, Vector2 frameScale)
+    {
+        var scale = Vector2.Abs(frameScale);
+        var uv = new Rectangle(-area.X / 2, -area.Y / 2, area.X, area.Y);
+        var onScreen = area * scale;
+        var cell = MathF.Max(Look.MissingCell, MathF.Max(onScreen.X, onScreen.Y) / 16);
+        Shapes.Fill(fan, Color4.White.WithAlpha(tint.A), _checker, uv, onScreen / (2 * cell));
+        var edge = Look.MissingOutline / MathF.Min(scale.X, scale.Y);
+        Shapes.Ring(Shapes.Outline(ImageShape.Rectangle, area.X, area.Y, 0), Shapes.Outline(ImageShape.Rectangle, area.X, area.Y, 0, edge),
+            Look.MissingA.WithAlpha(tint.A));
+        if (onScreen.X < 60 || onScreen.Y < 24) return;
+        // The label is drawn in canvas pixels, undoing the object's scale (and mirroring).
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(1 / frameScale.X, 1 / frameScale.Y, 1);
+        DrawLabel(path, Look.MissingLabelSize, Color4.White.WithAlpha(tint.A), onScreen.X - 8, onScreen.Y, TextAlign.Center, Color4.Black.WithAlpha(tint.A));
+        Rlgl.PopMatrix();
+    }
+
+    Texture2D? Texture(Sprite sprite)
+    {
+        if (sprite.IsMissing) return null;
+        if (_textures.TryGetValue(sprite.Path, out var cached)) return cached;
+        Texture2D? texture = null;
+        if (_assets.SpriteFile(sprite.Path) is { } file)
+        {
+            var t = LoadTexture(file);
+            if (IsTextureValid(t))
+            {
+                GenTextureMipmaps(ref t);
+                SetTextureFilter(t, TextureFilter.Trilinear);
+                texture = t;
+            }
+            else _log.Warn($"picture '{file}' could not be read; drawn as a placeholder");
+        }
+        else _log.Warn($"missing sprite '{sprite.Path}'");
+        return _textures[sprite.Path] = texture;
+    }
+
+    static Texture2D CheckerTexture()
+    {
+        var image = GenImageColor(2, 2, Shapes.ToRl(Look.MissingB));
+        ImageDrawPixel(ref image, 0, 0, Shapes.ToRl(Look.MissingA));
+        ImageDrawPixel(ref image, 1, 1, Shapes.ToRl(Look.MissingA));
+        var t = LoadTextureFromImage(image);
+        UnloadImage(image);
+        SetTextureFilter(t, TextureFilter.Point);
+        SetTextureWrap(t, TextureWrap.Repeat);
+        return t;
+    }
+
+    /// <summary>A button's state shown on its own image: hover lightens, a press darkens, not interactable greys.</summary>
+    static Color4 ButtonLook(Color4 c, Button? button)
+    {
+        if (button == null) return c;
+        if (!button.Interactable)
+        {
+            var g = c.R * 0.299f + c.G * 0.587f + c.B * 0.114f;
+            var grey = Color4.Lerp(c, new Color4(g, g, g, c.A), Look.DisabledGrey);
+            return grey * new Color4(Look.DisabledDim, Look.DisabledDim, Look.DisabledDim);
+        }
+        if (button is { IsPressed: true, IsHovered: true }) return c * new Color4(Look.PressedDarken, Look.PressedDarken, Look.PressedDarken);
+        if (button.IsHovered) return Color4.Lerp(c, Color4.White.WithAlpha(c.A), Look.HoverLighten);
+        return c;
+    }
+
+    // ---- widgets ----
+
+    void DrawSlider(Slider slider, Color4 tint)
+    {
+        var size = slider.Object.Size;
+        var track = Math.Min(size.Y, Math.Max(Look.SliderTrackMin, size.Y * Look.SliderTrack));
+        var look = (Color4 c) => slider.Interactable ? c * tint : Grey(c) * tint;
+        var outline = Shapes.Outline(ImageShape.Rounded, size.X, track, track / 2);
+        Shapes.Fill(outline, look(slider.TrackColor));
+        Shapes.Fill(Shapes.Cut(outline, FillMethod.Horizontal, slider.Normalized, size.X, track), look(slider.FillColor));
+
+        var knob = size.Y * Look.SliderKnob * 2;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(-size.X / 2 + slider.Normalized * size.X, 0, 0);
+        Shapes.Draw(ImageShape.Circle, knob, knob, 0, look(Look.SliderKnobColor), look(Look.SliderKnobOutline), Look.SliderKnobOutlineWidth);
+        Rlgl.PopMatrix();
+    }
+
+    static Color4 Grey(Color4 c)
+    {
+        var g = c.R * 0.299f + c.G * 0.587f + c.B * 0.114f;
+        return Color4.Lerp(c, new Color4(g, g, g, c.A), Look.DisabledGrey);
+    }
+
+    /// <summary>The closed drop-down: its caption and a ▼ marker, on a box of its own when the object has no image.</summary>
+    void DrawCaption(Dropdown dropdown, Color4 tint)
+    {
+        var size = dropdown.Object.Size;
+        var image = dropdown.Object.GetComponent<Image>();
+        if (image == null)
+            Shapes.Draw(ImageShape.Rounded, size.X, size.Y, Look.DropdownCorner, Look.DropdownBox * tint, Look.DropdownOutline * tint, Look.DropdownOutlineWidth);
+        var textColor = (image == null ? Look.LightText : TextOn(image.Color)) * tint;
+        if (!dropdown.Interactable) textColor = Grey(textColor);
+        var marker = dropdown.FontSize * Look.DropdownMarker;
+        var captionWidth = size.X - 2 * Look.DropdownPadding - marker - Look.DropdownPadding / 2;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(-(marker + Look.DropdownPadding / 2) / 2, 0, 0);
+        DrawLabel(dropdown.Caption, dropdown.FontSize, textColor, captionWidth, size.Y, TextAlign.Left);
+        Rlgl.PopMatrix();
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(size.X / 2 - Look.DropdownPadding - marker / 2, 0, 0);
+        DrawLabel("▼", marker, textColor, marker * 2, size.Y, TextAlign.Center);
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>An open drop-down's options, at the rows the pointer router tests against.</summary>
+    void DrawOptionList(Dropdown dropdown, Color4 tint, Vector2 pointer)
+    {
+        var n = dropdown.Options.Count;
+        if (n == 0) return;
+        var scale = dropdown.Object.WorldScale;
+        if (scale.X == 0 || scale.Y == 0) return;
+        var local = new Vector2(dropdown.Object.Size.X, dropdown.RowHeight);
+        var (first, _) = dropdown.OptionRect(0);
+        var (last, _) = dropdown.OptionRect(n - 1);
+        InFrame(ToPixels((first + last) / 2), 0, Vector2.Abs(scale), () =>
+            Shapes.Draw(ImageShape.Rounded, local.X, local.Y * n, Look.DropdownCorner, Look.DropdownList * tint,
+                Look.DropdownOutline * tint, Look.DropdownOutlineWidth));
+        for (var i = 0; i < n; i++)
+        {
+            var (centre, size) = dropdown.OptionRect(i);
+            var hovered = MathF.Abs(pointer.X - centre.X) <= MathF.Abs(size.X) / 2 && MathF.Abs(pointer.Y - centre.Y) <= MathF.Abs(size.Y) / 2;
+            var option = dropdown.Options[i];
+            var selected = i == dropdown.Value;
+            InFrame(ToPixels(centre), 0, Vector2.Abs(scale), () =>
+            {
+                var inset = Look.DropdownOutlineWidth;
+                if (selected) Shapes.Fill(Shapes.Outline(ImageShape.Rounded, local.X - 2 * inset, local.Y - inset, Look.DropdownCorner), Look.DropdownSelected * tint);
+                if (hovered) Shapes.Fill(Shapes.Outline(ImageShape.Rounded, local.X - 2 * inset, local.Y - inset, Look.DropdownCorner), Look.DropdownHover * tint);
+                DrawLabel(option, dropdown.FontSize, Look.LightText * tint, local.X - 2 * Look.DropdownPadding, local.Y, TextAlign.Left);
+            });
+        }
+    }
+
+    static Vector2 ToPixels(Vector2 canvas) => new(CanvasHalf.X + canvas.X, CanvasHalf.Y - canvas.Y);
+
+    /// <summary>Dark text on light colours, light text on dark ones.</summary>
+    static Color4 TextOn(Color4 background) =>
+        background.R * 0.299f + background.G * 0.587f + background.B * 0.114f > 0.6f ? Look.DarkText : Look.LightText;
+
+    // ---- text ----
+
+    void DrawText(Text text, Color4 tint)
+    {
+        if (text.Content.Length == 0) return;
+        var size = text.Object.Size;
+        var runs = RichText.Parse(text.Content, text.FontSize, text.Color, text.RichText);
+        var lines = TextLayout.Lay(runs, text.Wrap ? size.X : float.PositiveInfinity, _font.Advance);
+        DrawLines(lines, size, text.Align, text.VerticalCenter, tint, text.Shadow);
+    }
+
+    /// <summary>One line of plain text, vertically centred in a w×h box around the origin.</summary>
+    void DrawLabel(string content, float fontSize, Color4 color, float w, float h, TextAlign align, Color4? shadow = null)
+    {
+        var lines = TextLayout.Lay([new TextRun(content, fontSize, color, false, false)], float.PositiveInfinity, _font.Advance);
+        DrawLines(lines, new Vector2(w, h), align, true, Color4.White, shadow ?? Color4.Clear);
+    }
+
+    void DrawLines(List<TextLine> lines, Vector2 box, TextAlign align, bool verticalCenter, Color4 tint, Color4 shadow)
+    {
+        var top = verticalCenter ? -lines.Sum(l => l.Height) / 2 : -box.Y / 2;
+        for (var pass = shadow.A > 0 ? 0 : 1; pass < 2; pass++)
+        {
+            var y = top;
+            foreach (var line in lines)
+            {
+                var x = align switch
+                {
+                    TextAlign.Left => -box.X / 2,
+                    TextAlign.Right => box.X / 2 - line.Width,
+                    _ => -line.Width / 2,
+                };
+                foreach (var g in line.Glyphs)
+                {
+                    var pos = new Vector2(x + g.X, y + g.Y);
+                    if (pass == 0)
+                    {
+                        var offset = MathF.Max(Look.ShadowMinOffset, g.Size * Look.ShadowOffset);
+                        DrawGlyph(g, pos + new Vector2(offset, offset), shadow.WithAlpha(shadow.A * g.Color.A) * tint);
+                    }
+                    else DrawGlyph(g, pos, g.Color * tint);
+                }
+                y += line.Height;
+            }
+        }
+    }
+
+    void DrawGlyph(PlacedGlyph g, Vector2 pos, Color4 color)
+    {
+        if (color.A <= 0) return;
+        if (!g.Italic)
+        {
+            _font.Draw(g.Codepoint, pos, g.Size, Shapes.ToRl(color), g.Bold);
+            return;
+        }
+        // Italic: lean the glyph over its baseline.
+        var baseline = pos.Y + g.Size * Look.Baseline;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(pos.X, baseline, 0);
+        var shear = Matrix4x4.Identity;
+        shear.M12 = -Look.ItalicShear; // x leans by y (Raylib-cs hands M12 to rlgl as m4)
+        Rlgl.MultMatrixf(shear);
+        _font.Draw(g.Codepoint, new Vector2(0, pos.Y - baseline), g.Size, Shapes.ToRl(color), g.Bold);
+        Rlgl.PopMatrix();
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _textures.Values)
+            if (t is { } texture) UnloadTexture(texture);
+        _textures.Clear();
+        UnloadTexture(_checker);
+        _font.Dispose();
+        _canvas.Dispose();
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using KanaTower.Platform;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace KanaTower.Desktop;
+
+/// <summary>
+/// Flat shapes as polygons around the origin (y down, pixels), cut to a fill share and drawn as triangle fans,
+/// flat or textured. Every shape, picture, fill and outline goes through these few routines.
+/// </summary>
+internal static class Shapes
+{
+    /// <summary>The outline of a shape of size w×h shrunk by <paramref name="inset"/> on every side, clockwise on screen.
+    /// Shapes of the same kind give the same number of points whatever the inset, so two can be joined into a ring.</summary>
+    public static List<Vector2> Outline(ImageShape shape, float w, float h, float radius, float inset = 0)
+    {
+        var points = new List<Vector2>();
+        float hw = w / 2 - inset, hh = h / 2 - inset;
+        if (hw <= 0 || hh <= 0 || shape == ImageShape.None) return points;
+        if (shape == ImageShape.Circle)
+        {
+            for (var i = 0; i < Look.CircleSegments; i++)
+            {
+                var a = -MathF.PI / 2 + i * 2 * MathF.PI / Look.CircleSegments;
+                points.Add(new Vector2(MathF.Cos(a) * hw, MathF.Sin(a) * hh));
+            }
+            return points;
+        }
+        var r = shape == ImageShape.Rectangle ? 0 : Math.Clamp(radius - inset, 0, Math.Min(hw, hh));
+        Span<Vector2> centres = [new(hw - r, -hh + r), new(hw - r, hh - r), new(-hw + r, hh - r), new(-hw + r, -hh + r)];
+        for (var c = 0; c < 4; c++)
+        for (var k = 0; k <= Look.CornerSegments; k++)
+        {
+            var a = (c - 1) * MathF.PI / 2 + k * MathF.PI / 2 / Look.CornerSegments;
+            points.Add(centres[c] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r);
+        }
+        return points;
+    }
+
+    /// <summary>The share <paramref name="fill"/> of a convex outline: horizontal keeps the left part, vertical the bottom
+    /// part, radial a wedge from the top, clockwise. A radial result is a fan around its first point, the centre.</summary>
+    public static List<Vector2> Cut(List<Vector2> outline, FillMethod method, float fill, float w, float h)
+    {
+        if (fill >= 1f) return outline;
+        if (fill <= 0f) return [];
+        return method switch
+        {
+            FillMethod.Horizontal => Clip(outline, p => p.X - (-w / 2 + fill * w)),
+            FillMethod.Vertical => Clip(outline, p => h / 2 - fill * h - p.Y),
+            _ => Wedge(outline, fill),
+        };
+    }
+
+    /// <summary>Keeps the part of a convex polygon where <paramref name="side"/> is at most 0 (Sutherland–Hodgman).</summary>
+    static List<Vector2> Clip(List<Vector2> poly, Func<Vector2, float> side)
+    {
+        var result = new List<Vector2>();
+        for (var i = 0; i < poly.Count; i++)
+        {
+            Vector2 a = poly[i], b = poly[(i + 1) % poly.Count];
+            float da = side(a), db = side(b);
+            if (da <= 0) result.Add(a);
+            if ((da < 0 && db > 0) || (da > 0 && db < 0)) result.Add(a + (b - a) * (da / (da - db)));
+        }
+        return result;
+    }
+
+    static List<Vector2> Wedge(List<Vector2> outline, float fill)
+    {
+        const float start = -MathF.PI / 2;
+        var sweep = fill * 2 * MathF.PI;
+        var fan = new List<Vector2> { Vector2.Zero };
+        // Even steps, plus the outline's own corners so the wedge follows them exactly.
+        var steps = (int)MathF.Ceiling(sweep / (Look.RadialStepDegrees * MathF.PI / 180));
+        var angles = Enumerable.Range(0, steps + 1).Select(i => sweep * i / steps)
+            .Concat(outline.Select(p => ((MathF.Atan2(p.Y, p.X) - start) % (2 * MathF.PI) + 2 * MathF.PI) % (2 * MathF.PI)))
+            .Where(a => a <= sweep).Order();
+        foreach (var a in angles)
+            if (Boundary(outline, start + a) is { } p) fan.Add(p);
+        return fan;
+    }
+
+    /// <summary>Where a ray from the origin at angle <paramref name="a"/> leaves the polygon.</summary>
+    static Vector2? Boundary(List<Vector2> poly, float a)
+    {
+        var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        Vector2? best = null;
+        var bestT = float.MaxValue;
+        for (var i = 0; i < poly.Count; i++)
+        {
+            Vector2 p = poly[i], e = poly[(i + 1) % poly.Count] - p;
+            var den = Cross(d, e);
+            if (MathF.Abs(den) < 1e-6f) continue;
+            float t = Cross(p, e) / den, u = Cross(p, d) / den;
+            if (t >= 0 && u >= -1e-4f && u <= 1 + 1e-4f && t < bestT)
+            {
+                bestT = t;
+                best = d * t;
+            }
+        }
+        return best;
+    }
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    /// <summary>Fills a fan (convex polygon, or a wedge around its first point). With a texture, <paramref name="uvRect"/>
+    /// is the local rectangle that shows the whole texture once per <paramref name="tiles"/>.</summary>
+    /// <remarks>Everything goes out as quads (a triangle is a quad with its last corner doubled), set up the way
+    /// Raylib's own textured draws are: Rlgl keeps a batch's texture only across quads.</remarks>
+    public static void Fill(List<Vector2> fan, Color4 color, Texture2D? texture = null, Rectangle uvRect = default, Vector2? tiles = null)
+    {
+        if (fan.Count < 3 || color.A <= 0) return;
+        var t = tiles ?? Vector2.One;
+        var textured = texture != null && uvRect.Width > 0 && uvRect.Height > 0;
+        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        Rlgl.Begin((int)DrawMode.Quads);
+        var c = ToRl(color);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (var i = 1; i + 1 < fan.Count; i++)
+        {
+            Vertex(fan[0]);
+            Vertex(fan[i]);
+            Vertex(fan[i + 1]);
+            Vertex(fan[i + 1]);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        void Vertex(Vector2 p)
+        {
+            if (textured) Rlgl.TexCoord2f((p.X - uvRect.X) / uvRect.Width * t.X, (p.Y - uvRect.Y) / uvRect.Height * t.Y);
+            else Rlgl.TexCoord2f(0, 0);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
+    }
+
+    /// <summary>Fills the band between an outline and the same outline inset (equal point counts).</summary>
+    public static void Ring(List<Vector2> outer, List<Vector2> inner, Color4 color)
+    {
+        if (outer.Count < 3 || color.A <= 0) return;
+        if (inner.Count != outer.Count)
+        {
+            Fill(outer, color);
+            return;
+        }
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin((int)DrawMode.Quads);
+        var c = ToRl(color);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(0, 0);
+        for (var i = 0; i < outer.Count; i++)
+        {
+            var j = (i + 1) % outer.Count;
+            Rlgl.Vertex2f(outer[i].X, outer[i].Y);
+            Rlgl.Vertex2f(inner[i].X, inner[i].Y);
+            Rlgl.Vertex2f(inner[j].X, inner[j].Y);
+            Rlgl.Vertex2f(outer[j].X, outer[j].Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A shape with its outline (drawn inside the edge) in one call.</summary>
+    public static void Draw(ImageShape shape, float w, float h, float radius, Color4 fill, Color4 outline, float outlineWidth)
+    {
+        var outer = Outline(shape, w, h, radius);
+        Fill(outer, fill);
+        if (outline.A > 0 && outlineWidth > 0) Ring(outer, Outline(shape, w, h, radius, outlineWidth), outline);
+    }
+
+    public static RlColor ToRl(Color4 c) => new(
+        (byte)Math.Clamp(MathF.Round(c.R * 255), 0, 255), (byte)Math.Clamp(MathF.Round(c.G * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.B * 255), 0, 255), (byte)Math.Clamp(MathF.Round(c.A * 255), 0, 255));
+}

@@ -1,0 +1,498 @@
+using System.Numerics;
+using KanaTower.Enemies;
+using KanaTower.Kana;
+using KanaTower.Platform;
+using KanaTower.Shell;
+using static KanaTower.Platform.UiBuilder;
+
+namespace KanaTower.Battle;
+
+/// <summary>
+/// Builds the battle: the stage (maps, party, enemy spot, floating numbers) behind the home interface, and the
+/// battle screen in front of it (HP panels, speed bar, menus, the quiz, the victory and loss panels).
+/// </summary>
+public static class BattleScreen
+{
+    /// <summary>Canvas pixels per world unit of the stage.</summary>
+    public const float Unit = 80f;
+
+    /// <summary>Mana costs of each hero's three skills (the descriptions print the same).</summary>
+    public static readonly int[][] ManaCosts = [[4, 4, 4], [2, 3, 4], [4, 2, 3], [3, 3, 4], [0, 3, 3], [3, 0, 5]];
+
+    static readonly Color4 PanelDark = new(0.12f, 0.08f, 0.06f, 0.82f);
+
+    /// <summary>The stage behind the home interface.</summary>
+    public static void BuildWorld(Game game, Scene scene, GameControl hub, _07_BattelControl battle)
+    {
+        var world = scene.CreateRoot("World");
+        world.LocalPosition = new Vector2(0, -250);
+        world.LocalScale = new Vector2(Unit, Unit);
+        world.Size = new Vector2(Theme.CanvasW / Unit, Theme.CanvasH / Unit);
+        hub.CameraShake = world.AddComponent<Animator>();
+        hub.CameraShake.Motion = Motions.Shake(0.12f);
+
+        var room = new SceneObject("CameraRoom", world) { Size = world.Size };
+        hub.CameraRoom = room.AddComponent<Animator>();
+        hub.CameraRoom.Motion = Motions.Zoom();
+        var stage = new SceneObject(BattleWorld.StageName, room) { Size = world.Size };
+        var rig = new SceneObject("CameraMove", world);
+        rig.AddComponent<CameraRig>().Content = stage;
+        battle.CameraMove = rig;
+
+        var maps = new SceneObject("Maps", stage);
+        var mapControl = maps.AddComponent<_06_MapControl>();
+        for (var i = 0; i < 4; i++)
+        {
+            var map = Picture(game, maps, "Map" + i, "Image/Map/Map" + i, 50 * i, 250 / Unit, Theme.CanvasW / Unit, Theme.CanvasH / Unit);
+            map.PreserveAspect = false;
+            map.RaycastTarget = false;
+            mapControl.isMap[i] = map.Object;
+        }
+        mapControl.Map_Re(0);
+        hub.MapControl = mapControl;
+
+        var monsterParent = new SceneObject("MonsterParent", stage);
+        battle.MonsterParent = monsterParent;
+
+        var party = new SceneObject("Player_ALL", stage) { Size = new Vector2(2, 2) };
+        var all = party.AddComponent<isPlayer_All>();
+        var formulas = hub.Object.GetComponent<isValue_Computer>() ?? hub.Object.AddComponent<isValue_Computer>();
+        for (var n = 1; n <= 6; n++)
+        {
+            var heroObj = new SceneObject("Player" + n, party) { Size = new Vector2(2.6f, 2.6f) };
+            var hitFlash = Panel(heroObj, "DamegeSE", 0, 0.2f, 2.2f, 2.2f, new Color4(1, 0.4f, 0.4f, 0.5f), ImageShape.Circle);
+            hitFlash.RaycastTarget = false;
+            hitFlash.Object.AddComponent<Animator>().Motion = Motions.Burst(0.35f);
+            hitFlash.Object.AddComponent<PlayOnEnable>();
+            hitFlash.Object.SetActive(false);
+            var body = heroObj.AddComponent<Image>();
+            body.Sprite = game.Resources.LoadSprite("Image/Hero/Hero" + n);
+            body.RaycastTarget = false;
+            var anim = heroObj.AddComponent<Animator>();
+            anim.Motion = Motions.Fighter(0.1f);
+            var player = heroObj.AddComponent<Player>();
+            player.Number_Player = n;
+            player.Value_Computer = formulas;
+            player.Anim = anim;
+            player.Player_All = all;
+            player.DamegeSE = hitFlash.Object;
+            player.Face(false);
+            if (HeroScripts.Create(n) is { } script) EffectObjects.Wire(game, heroObj, heroObj.AddComponent(script));
+            all.Player_Hero[n - 1] = player;
+        }
+        all.isFight_Hero = all.Player_Hero[0];
+        var holy = Panel(party, "HolyDef", 0, 0.3f, 2.6f, 2.6f, new Color4(1, 0.95f, 0.6f, 0.6f), ImageShape.Circle);
+        holy.RaycastTarget = false;
+        holy.Object.AddComponent<Animator>().Motion = Motions.Burst(0.6f);
+        holy.Object.AddComponent<PlayOnEnable>();
+        holy.Object.SetActive(false);
+        all.m_HolyDef = holy.Object;
+        battle.m_Player = all;
+
+        hub.Object.GetComponent<_01_ClickSakura>()!.HP_pool = new SceneObject("HP_pool", stage);
+
+        var distribution = hub.Object.AddComponent<isMonsterDistribution>();
+        EnemyCatalog.Register(game, distribution);
+        battle.MonsterDistribution = distribution;
+    }
+
+    /// <summary>The battle screen: built on the canvas above the home interface.</summary>
+    public static void BuildScreen(PageContext ctx, SceneObject canvas)
+    {
+        var game = ctx.Game;
+        var hub = ctx.Hub;
+        var bt = hub.BT!;
+        var party = bt.m_Player!;
+        var texts = ctx.Language;
+        var loc = ctx.Localizer;
+
+        var hide = new SceneObject("Hide", canvas) { Size = canvas.Size };
+        bt.Hide = hide;
+        BuildPartyPanel(game, hide, bt, party);
+        BuildEnemyPanel(game, hide, bt);
+        BuildSpeedBar(game, hide, bt);
+
+        var youRound = Label(hide, "You_Round", "YOUR TURN", 44, 0, 120, 600, 70, Theme.Gold);
+        youRound.Shadow = Theme.Ink;
+        youRound.Object.AddComponent<Animator>().Motion = Motions.PopNotice(0.8f);
+        youRound.Object.AddComponent<PlayOnEnable>();
+        youRound.Object.SetActive(false);
+        bt.You_Round = youRound.Object;
+
+        var boss = Panel(hide, "BossWarning", 0, 60, 1280, 110, new Color4(0.6f, 0.05f, 0.05f, 0.75f), ImageShape.Rectangle);
+        boss.RaycastTarget = false;
+        var warn = Label(boss.Object, "BossWarning_Text", "WARNING", 70, 0, 0, 1200, 100, Theme.Gold);
+        warn.Shadow = Theme.Ink;
+        boss.Object.AddComponent<Animator>().Motion = Motions.PopNotice(1.2f);
+        boss.Object.AddComponent<PlayOnEnable>();
+        boss.Object.SetActive(false);
+        bt.BossWarning = boss.Object;
+
+        var wait = Label(canvas, "Wait_Text", "・・・", 30, 0, -300, 400, 50, Theme.TextLight);
+        wait.Shadow = Theme.Ink;
+        wait.Object.SetActive(false);
+        bt.Wait_Text = wait.Object;
+
+        BuildCommandMenu(game, canvas, bt, loc);
+        BuildSkillMenu(game, canvas, bt, texts, loc);
+        BuildPotionMenu(game, canvas, bt, texts);
+        BuildSwitchMenu(game, canvas, bt, party, texts, ctx.Lang);
+        BuildConfirm(canvas, hub, bt);
+        BuildNote(canvas, hub, bt);
+        QuizPanel.Build(ctx, canvas);
+        BuildWinPanel(game, canvas, hub, bt, texts, loc);
+        BuildLosePanel(canvas, bt, loc);
+
+        var portrait = Node(canvas, "Skill_Character", 0, 0, 520, 520);
+        var portraitImg = portrait.AddComponent<Image>();
+        portraitImg.RaycastTarget = false;
+        var character = portrait.AddComponent<isSkill_Character>();
+        character.SkillCharacter_img = portraitImg;
+        portrait.AddComponent<Animator>().Motion = Motions.PopNotice(1.1f);
+        portrait.AddComponent<PlayOnEnable>();
+        portrait.SetActive(false);
+        party.Skill_Character = character;
+        hide.SetActive(false);
+    }
+
+    static SceneObject Icon(Game game, SceneObject parent, string name, string path, float x, float y, float size, Color4 fallback)
+    {
+        var icon = Panel(parent, name, x, y, size, size, fallback, ImageShape.Circle, Theme.Ink);
+        if (game.Resources.Assets.HasSprite(path)) icon.Sprite = game.Resources.LoadSprite(path);
+        icon.RaycastTarget = false;
+        return icon.Object;
+    }
+
+    static readonly string[] StatusNames = ["LowDef", "Silence", "Poison", "Fight", "Afterimage", "Freeze", "Dragon_Fire", "GodShield"];
+    static readonly Color4[] StatusColours =
+    [
+        Color4.FromBytes(150, 150, 150), Color4.FromBytes(120, 120, 200), Color4.FromBytes(150, 80, 200), Color4.FromBytes(230, 80, 60),
+        Color4.FromBytes(90, 200, 230), Color4.FromBytes(160, 220, 255), Color4.FromBytes(255, 140, 40), Color4.FromBytes(255, 220, 90),
+    ];
+
+    static void StatusRow(Game game, SceneObject parent, SceneObject?[] icons, float x0, float y, float step)
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            var icon = Icon(game, parent, "Buff_" + StatusNames[i], "Image/Status/" + StatusNames[i], x0 + step * i, y, 34, StatusColours[i]);
+            var count = Label(icon, "Count", "", 16, 12, -12, 30, 22, Theme.TextLight);
+            count.Shadow = Theme.Ink;
+            icon.SetActive(false);
+            icons[i] = icon;
+        }
+    }
+
+    static (Image Bar, Text Text) HpBar(SceneObject parent, string prefix, float x, float y, float w, Color4 colour)
+    {
+        Panel(parent, prefix + "HPBack", x, y, w, 26, new Color4(0, 0, 0, 0.55f), outline: Theme.Ink);
+        var bar = Panel(parent, prefix + "HPBar", x, y, w - 6, 20, colour);
+        var text = Label(parent, prefix + "HPText", "", 22, x, y, w, 26, Theme.TextLight);
+        text.Shadow = Theme.Ink;
+        return (bar, text);
+    }
+
+    static void BuildPartyPanel(Game game, SceneObject hide, _07_BattelControl bt, isPlayer_All party)
+    {
+        var panel = Panel(hide, "PartyPanel", -440, 300, 380, 110, PanelDark, outline: Theme.Wood).Object;
+        bt.PlayerName = Label(panel, "PlayerName", "", 26, -60, 34, 240, 36, Theme.Gold, TextAlign.Left);
+        (bt.P_HPBar, bt.P_HPText) = HpBar(panel, "P_", -10, 2, 340, Theme.AccentGreen);
+        StatusRow(game, panel, bt.P_Buff_Img, -160, -34, 38);
+        var stun = Icon(game, panel, "P_Stun", "Image/Status/Stun", 160, 34, 40, Theme.Gold);
+        stun.SetActive(false);
+        bt.P_Stun = stun;
+
+        var manaObj = Node(hide, "Mana", -520, 224, 220, 24);
+        var mana = manaObj.AddComponent<_15_Mana>();
+        for (var i = 0; i < 10; i++)
+        {
+            var pip = Panel(manaObj, "Pip" + i, -99 + 22 * i, 0, 18, 18, new Color4(0.1f, 0.1f, 0.2f, 0.8f), ImageShape.Circle, Theme.Ink);
+            pip.RaycastTarget = false;
+            pip.Object.AddComponent<Button>().Interactable = false;
+            Panel(pip.Object, "Mark", 0, 0, 12, 12, Theme.AccentBlue, ImageShape.Circle).RaycastTarget = false;
+        }
+        var manaText = Label(hide, "ManaPower", "", 22, -330, 224, 140, 30, Theme.TextLight, TextAlign.Left);
+        manaText.Shadow = Theme.Ink;
+        mana.ManaPower = manaText;
+        party.Mana_Group = mana;
+    }
+
+    static void BuildEnemyPanel(Game game, SceneObject hide, _07_BattelControl bt)
+    {
+        var panel = Panel(hide, "EnemyPanel", 440, 300, 380, 110, PanelDark, outline: Theme.Wood).Object;
+        bt.MonsterName = Label(panel, "MonsterName", "", 24, 20, 34, 320, 36, Theme.TextLight, TextAlign.Right);
+        (bt.M_HPBar, bt.M_HPText) = HpBar(panel, "M_", 10, 2, 340, Theme.AccentRed);
+        StatusRow(game, panel, bt.M_Buff_Img, -130, -34, 38);
+        var stun = Icon(game, panel, "M_Stun", "Image/Status/Stun", -160, 34, 40, Theme.Gold);
+        stun.SetActive(false);
+        bt.M_Stun = stun;
+        var boss = Label(panel, "isBoss", "BOSS", 22, -150, -34, 70, 30, Theme.AccentRed);
+        boss.Object.SetActive(false);
+        bt.isBoss = boss.Object;
+        var hint = MakeButton(hide, "NextAttack", "!", 620, 300, 40, 40, null, Theme.AccentRed, 28);
+        hint.Interactable = false;
+        bt.m_NextAttack = hint;
+    }
+
+    static void BuildSpeedBar(Game game, SceneObject hide, _07_BattelControl bt)
+    {
+        var bar = Panel(hide, "SpeedBar", 0, 300, 330, 90, PanelDark, outline: Theme.Wood).Object;
+        Panel(bar, "Track", 0, 7.5f, 290, 10, new Color4(1, 1, 1, 0.3f));
+        Panel(bar, "Goal", 140, 7.5f, 8, 40, Theme.Gold).RaycastTarget = false;
+        bt.SpeedBar_Monster = MarkerOf(game, bar, "SpeedBar_Monster", "Image/Speed/Monster", Theme.AccentRed, out bt.SpeedBar_SE_Monster);
+        bt.SpeedBar_Player = MarkerOf(game, bar, "SpeedBar_Player", "Image/Speed/Player1_Speed", Theme.AccentGreen, out bt.SpeedBar_SE_Player);
+        bt.Speed_Effectiveness = Label(bar, "Speed_Effectiveness", "100%", 20, -110, -28, 100, 26, Theme.TextLight, TextAlign.Left);
+        var lvText = Node(bar, "LVText", 80, -28, 150, 26);
+        bt.LVText = lvText;
+        bt.LVText_text = Label(lvText, "LVText_text", "", 20, 0, 0, 150, 26, Theme.Gold, TextAlign.Right);
+        var locking = Label(hide, "Locking", "◎", 40, 200, 40, 60, 60, Theme.Gold);
+        locking.Shadow = Theme.Ink;
+        locking.Object.SetActive(false);
+        bt.Locking = locking.Object;
+    }
+
+    static SceneObject MarkerOf(Game game, SceneObject bar, string name, string path, Color4 colour, out SceneObject? effect)
+    {
+        var marker = Panel(bar, name, -140, 7.5f, 44, 44, colour, ImageShape.Circle, Theme.Ink);
+        marker.RaycastTarget = false;
+        marker.Sprite = game.Resources.Assets.HasSprite(path) ? game.Resources.LoadSprite(path) : null;
+        var glow = Panel(marker.Object, name + "_SE", 0, 0, 60, 60, new Color4(1, 0.95f, 0.5f, 0.7f), ImageShape.Circle);
+        glow.RaycastTarget = false;
+        glow.Object.AddComponent<Animator>().Motion = Motions.Burst(0.5f);
+        glow.Object.AddComponent<PlayOnEnable>();
+        glow.Object.SetActive(false);
+        effect = glow.Object;
+        return marker.Object;
+    }
+
+    static SceneObject MenuPanel(SceneObject canvas, string name, float w, float h, float y = -250)
+    {
+        var panel = Panel(canvas, name, 0, y, w, h, PanelDark, outline: Theme.Wood).Object;
+        panel.SetActive(false);
+        return panel;
+    }
+
+    static void BuildCommandMenu(Game game, SceneObject canvas, _07_BattelControl bt, _98_DelLanguage loc)
+    {
+        var menu = MenuPanel(canvas, "Option_1", 980, 150);
+        var title = Label(menu, "Option1_Title", "", 24, 0, 48, 940, 36, Theme.TextLight);
+        var labels = new Text?[6];
+        labels[0] = title;
+        Color4[] colours = [Theme.Accent, Theme.AccentGreen, Theme.AccentBlue, Theme.WoodLight, Theme.PaperDark];
+        for (var i = 1; i <= 5; i++)
+        {
+            var x = i;
+            Action click = i <= 4 ? () => bt.Option_1_Select(x) : () => bt.GameControl?.BattelNoteObj?.SetActive(true);
+            var b = MakeButton(menu, "Option1_" + i, "", -388 + 194 * (i - 1), -20, 180, 76, click, colours[i - 1], 28);
+            labels[i] = CaptionOf(b);
+        }
+        loc.Option1_Text = labels;
+        bt.Option_1 = menu;
+    }
+
+    static void BuildSkillMenu(Game game, SceneObject canvas, _07_BattelControl bt, _99_Language texts, _98_DelLanguage loc)
+    {
+        var menu = MenuPanel(canvas, "Option_2", 1180, 200);
+        var selection = menu.AddComponent<isSkill_Selection>();
+        selection.BattelControl = bt;
+        var labels = new Text?[4];
+        labels[0] = Label(menu, "Option2_Title", "", 24, -150, 74, 800, 36, Theme.TextLight, TextAlign.Left);
+        var toggleObj = Node(menu, "Skill_OnOff", 400, 74, 300, 40);
+        toggleObj.AddComponent<Image>().Color = Color4.Clear;
+        var box = Panel(toggleObj, "Box", -130, 0, 30, 30, Theme.Paper, outline: Theme.Ink);
+        box.RaycastTarget = false;
+        var check = Panel(box.Object, "Check", 0, 0, 18, 18, Theme.AccentGreen);
+        check.RaycastTarget = false;
+        var toggle = toggleObj.AddComponent<Toggle>();
+        toggle.Checkmark = check.Object;
+        toggle.SetIsOnWithoutNotify(false);
+        toggle.AddListener(_ => bt.isSkill_OnOff());
+        labels[1] = Label(toggleObj, "Skill_OnOff_Text", "", 22, 20, 0, 260, 36, Theme.TextLight, TextAlign.Left);
+        bt.Skill_OnOff = toggle;
+        loc.Option2_Text = labels;
+
+        loc.SkillGroup = new SceneObject?[6];
+        for (var h = 0; h < 6; h++)
+        {
+            var panelObj = Node(menu, "SkillGroup" + (h + 1), 0, -20, 1160, 150);
+            var panel = panelObj.AddComponent<_12_SkillSilence>();
+            panel.ManaConsume = (int[])ManaCosts[h].Clone();
+            Label(panelObj, "Group_Title", "", 22, -480, 40, 200, 60, Theme.Gold);
+            MakeButton(panelObj, "Attack", "", -420, -20, 200, 80, () => bt.Option_2_Select(0), Theme.Accent, 26);
+            for (var s = 1; s <= 3; s++)
+            {
+                var skill = s;
+                var b = MakeButton(panelObj, "Skill" + s, "", -200 + 230 * (s - 1), -20, 220, 80,
+                    () => bt.m_Confirm?.Skill_Language_Open(skill), Theme.AccentBlue, 22);
+                Label(b.Object, "Cost", "MP " + ManaCosts[h][s - 1], 16, 70, -30, 70, 22, Theme.TextLight);
+                panel.Skill_Btn[s - 1] = b;
+            }
+            loc.SkillGroup[h] = panelObj;
+            selection.Skill_Option[h] = panel;
+            panelObj.SetActive(false);
+        }
+        selection.SnowBall = Label(menu, "SnowBall", "", 20, -200, -80, 300, 28, Theme.TextLight);
+        MakeButton(menu, "Option2_Back", "↩", 540, -20, 70, 80, bt.Re_Option, Theme.WoodLight, 34);
+        bt.Option_2 = menu;
+    }
+
+    static void BuildPotionMenu(Game game, SceneObject canvas, _07_BattelControl bt, _99_Language texts)
+    {
+        var menu = MenuPanel(canvas, "Option_3", 1180, 200);
+        var water = menu.AddComponent<isWater>();
+        water.BattelControl = bt;
+        water.Language = texts;
+        for (var k = 0; k < 8; k++)
+        {
+            var x = k + 4;
+            var b = MakeButton(menu, "Water" + x, "", -510 + 136 * k, -10, 128, 120, () => water.Drinking(x), Theme.PaperDark, 20);
+            UiBuilder.CaptionOf(b)!.Color = Theme.TextDark;
+            UiBuilder.CaptionOf(b)!.Object.LocalY = -22;
+            Picture(game, b.Object, "Icon", "Image/Material/Prop_" + x, 0, 26, 56, 56).RaycastTarget = false;
+            water.the_Water[k] = b;
+            var fx = Panel(b.Object, "WaterSE", 0, 0, 120, 120, new Color4(0.6f, 1f, 0.7f, 0.6f), ImageShape.Circle);
+            fx.RaycastTarget = false;
+            fx.Object.AddComponent<Animator>().Motion = Motions.Burst(0.5f);
+            fx.Object.AddComponent<PlayOnEnable>();
+            fx.Object.SetActive(false);
+            water.WaterSE[k] = fx.Object;
+        }
+        Label(menu, "Drink_Note", "", 18, -200, 80, 600, 28, Theme.TextLight, TextAlign.Left);
+        MakeButton(menu, "Option3_Back", "↩", 550, -10, 60, 120, bt.Re_Option, Theme.WoodLight, 34);
+        bt.Option_3 = menu;
+    }
+
+    static void BuildSwitchMenu(Game game, SceneObject canvas, _07_BattelControl bt, isPlayer_All party, _99_Language texts, int lang)
+    {
+        var menu = MenuPanel(canvas, "Option_4", 1180, 200);
+        for (var i = 0; i < 6; i++)
+        {
+            var slot = i;
+            var b = MakeButton(menu, "Change" + (i + 1), texts.HeroName_Language[i][lang], -480 + 180 * i, -10, 170, 150,
+                () => bt.Option_Change(slot), Theme.PaperDark, 20);
+            UiBuilder.CaptionOf(b)!.Color = Theme.TextDark;
+            UiBuilder.CaptionOf(b)!.Object.LocalY = -55;
+            Picture(game, b.Object, "Portrait", "Image/Speed/Player" + (i + 1) + "_Speed", 0, 15, 100, 100).RaycastTarget = false;
+            party.Change_Btn[i] = b;
+        }
+        MakeButton(menu, "Option4_Back", "↩", 555, -10, 56, 150, bt.Re_Option, Theme.WoodLight, 34);
+        bt.Option_4 = menu;
+    }
+
+    static void BuildConfirm(SceneObject canvas, GameControl hub, _07_BattelControl bt)
+    {
+        var page = Panel(canvas, "Confirm", 0, 30, 760, 420, Theme.Paper, outline: Theme.Wood).Object;
+        var confirm = page.AddComponent<Confirm>();
+        confirm.BattelControl = bt;
+        confirm.Skill_Language = Label(page, "Skill_Language", "", 22, 0, 40, 700, 300, Theme.TextDark, TextAlign.Left);
+        MakeButton(page, "Confirm_Use", "✔", 120, -160, 180, 64, confirm.Skill_Attack, Theme.AccentGreen, 30);
+        MakeButton(page, "Confirm_Close", "✕", -120, -160, 180, 64, () => confirm.PageOC(false), Theme.AccentRed, 30);
+        page.SetActive(false);
+        bt.m_Confirm = confirm;
+        hub.ConfirmObj = page;
+    }
+
+    static void BuildNote(SceneObject canvas, GameControl hub, _07_BattelControl bt)
+    {
+        var note = Panel(canvas, "BattelNote", 0, 30, 700, 380, Theme.Paper, outline: Theme.Wood).Object;
+        var diary = note.AddComponent<isBattelNote>();
+        for (var i = 0; i < 5; i++)
+            diary.Battel_Diary[i] = Label(note, "Diary" + i, "", 22, 0, 120 - 56 * i, 640, 50, Theme.TextDark, TextAlign.Left);
+        MakeButton(note, "BattelNote_Close", "✕", 310, 150, 56, 56, () => diary.Open_Close(false), Theme.AccentRed, 30);
+        note.SetActive(false);
+        hub.BattelNoteObj = note;
+    }
+
+    static void BuildWinPanel(Game game, SceneObject canvas, GameControl hub, _07_BattelControl bt, _99_Language texts, _98_DelLanguage loc)
+    {
+        var hanabi = new SceneObject("Win_Hanabi", canvas) { Size = canvas.Size };
+        Color4[] sparks = [Theme.Gold, Theme.AccentRed, Theme.AccentBlue, Theme.AccentGreen, Theme.Accent];
+        for (var i = 0; i < 10; i++)
+        {
+            var spark = Panel(hanabi, "Spark" + i, -520 + 115 * i, 150 + 60 * ((i * 7) % 3), 140, 140, sparks[i % sparks.Length].WithAlpha(0.7f), ImageShape.Circle);
+            spark.RaycastTarget = false;
+            var anim = spark.Object.AddComponent<Animator>();
+            anim.Motion = Motions.Burst(0.9f + 0.1f * (i % 4));
+            spark.Object.AddComponent<PlayOnEnable>();
+        }
+        hanabi.SetActive(false);
+        bt.Win_Hanabi = hanabi;
+
+        var win = Panel(canvas, "Win_Obj", 0, 0, 720, 560, Theme.Paper, outline: Theme.Wood).Object;
+        var settle = win.AddComponent<isSettlement>();
+        settle.BattelControl = bt;
+        settle.MusicControl = hub.MusicControl;
+        settle.Scoreboard = bt.Topic?.Scoreboard;
+        var captions = new Text?[3];
+        var title = Label(win, "WinTitle", "VICTORY", 44, -80, 230, 400, 60, Theme.Accent);
+        title.Shadow = Theme.Ink.WithAlpha(0.4f);
+        captions[0] = Label(win, "Score_Caption", "", 24, -250, 150, 160, 40, Theme.Wood, TextAlign.Left);
+        captions[1] = Label(win, "Item_Caption", "", 24, -250, -30, 160, 40, Theme.Wood, TextAlign.Left);
+        captions[2] = Label(win, "Star_Caption", "", 24, 140, 230, 120, 40, Theme.Wood, TextAlign.Right);
+        loc.WinText = captions;
+        settle.OOO = Count(win, "OOO", "✔", Theme.AccentGreen, -40, 150);
+        settle.XXX = Count(win, "XXX", "✘", Theme.AccentRed, 170, 150);
+        Panel(win, "GoldIcon", -60, 70, 40, 40, Theme.Gold, ImageShape.Circle, Theme.Ink);
+        settle.Gold = Label(win, "Gold", "", 30, 120, 70, 300, 50, Theme.TextDark, TextAlign.Left);
+        settle.Porp_1g = Picture(game, win, "Porp_1g", "Image/Material/Prop_4", -60, -30, 60, 60);
+        settle.Porp_1 = Label(win, "Porp_1", "", 28, 120, -30, 300, 50, Theme.TextDark, TextAlign.Left);
+        settle.Porp_2g = Picture(game, win, "Porp_2g", "Image/Material/Prop_14", -60, -110, 60, 60);
+        settle.Porp_2 = Label(win, "Porp_2", "", 28, 120, -110, 300, 50, Theme.TextDark, TextAlign.Left);
+        for (var i = 0; i < 3; i++)
+        {
+            var star = MakeButton(win, "Star" + i, "★", 240 + 64 * i, 230, 56, 56, null, Theme.Gold, 34);
+            star.Interactable = false;
+            settle.Star_Btn[i] = star;
+            if (i == 2) star.Object.SetActive(false);
+        }
+        var re = Node(win, "Re_Obj", 0, -230, 600, 70);
+        MakeButton(re, "Win_Exit", "OK", 0, 0, 220, 64, () => bt.Exit_Battel(true), Theme.Accent, 30);
+        re.SetActive(false);
+        settle.Re_Obj = re;
+
+        var lvUp = Panel(win, "LvUp_Obj", 0, 0, 640, 300, Theme.Night.WithAlpha(0.95f), outline: Theme.Gold).Object;
+        var ring = Panel(lvUp, "Ring", 0, 40, 180, 180, new Color4(1, 0.85f, 0.3f, 0.25f), ImageShape.Circle, Theme.Gold);
+        ring.RaycastTarget = false;
+        var up = lvUp.AddComponent<isLvUp>();
+        up.Lang = texts;
+        up.Ring = ring.Object;
+        up.UpText = Label(lvUp, "UpText", "", 34, 0, 10, 600, 160, Theme.TextLight);
+        MakeButton(lvUp, "LvUp_Close", "OK", 0, -110, 160, 56, up.Closethis, Theme.Accent, 26);
+        lvUp.SetActive(false);
+        settle.LvUp_Obj = up;
+        win.SetActive(false);
+        bt.Win_Obj = win;
+    }
+
+    /// <summary>An answer count: a mark and the " x N" text beside it.</summary>
+    static Text Count(SceneObject win, string name, string mark, Color4 colour, float x, float y)
+    {
+        Label(win, name + "_Mark", mark, 34, x, y, 40, 50, colour);
+        return Label(win, name, "", 30, x + 110, y, 180, 50, Theme.TextDark, TextAlign.Left);
+    }
+
+    static void BuildLosePanel(SceneObject canvas, _07_BattelControl bt, _98_DelLanguage loc)
+    {
+        var lose = Panel(canvas, "Lose_Declaration", 0, 0, 720, 480, Theme.Paper, outline: Theme.Wood).Object;
+        lose.AddComponent<isLose>();
+        var lines = new Text?[4];
+        lines[0] = Label(lose, "Failure0", "", 44, 0, 170, 620, 64, Theme.AccentRed);
+        lines[1] = Label(lose, "Failure1", "", 24, 0, 80, 620, 50, Theme.TextDark, TextAlign.Left);
+        lines[2] = Label(lose, "Failure2", "", 24, 0, 20, 620, 50, Theme.TextDark, TextAlign.Left);
+        bt.Lose_Correct = Label(lose, "Lose_Correct", "", 24, 0, -40, 620, 50, Theme.TextDark, TextAlign.Left);
+        var exit = MakeButton(lose, "Lose_Exit", "", 0, -160, 220, 64, () => bt.Exit_Battel(false), Theme.Accent, 30);
+        lines[3] = CaptionOf(exit);
+        loc.Failure = lines;
+        lose.SetActive(false);
+        bt.Lose_Declaration = lose;
+    }
+}
+
+/// <summary>Hero number to hero script.</summary>
+public static class HeroScripts
+{
+    public static HeroScript? Create(int number) => number switch
+    {
+        1 => new isMagician(),
+        _ => null,
+    };
+}

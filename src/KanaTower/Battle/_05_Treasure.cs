@@ -1,0 +1,104 @@
+using KanaTower.Platform;
+using KanaTower.Shell;
+
+namespace KanaTower.Battle;
+
+/// <summary>
+/// The reward rolls of one enemy kind: gold from the answer accuracy and the level, one potion and one
+/// material from the enemy's own reward rows, and the saving of what was rolled.
+/// </summary>
+public sealed class _05_Treasure : Component
+{
+    public int NormalWater_1 = 2, NormalWater_2 = 3, WinningWater = 5;
+    public int NormalProp_1 = 12, NormalProp_2 = 1, WinningProp = 15;
+    public int[] Probability_Water_1 = [1, 1, 1, 1, 2];
+    public int[] Probability_Water_2 = [1, 1, 1, 2];
+    public int[] Probability_Prop_1 = [1, 1, 1, 1, 1, 2, 2];
+    public int[] Probability_Prop_2 = [1, 1, 1, 2, 2];
+
+    /// <summary>Row k: (item name, stored key "Prop_" + (k + 2)); the key is also the picture's name.</summary>
+    public string[][] isTable =
+    [
+        ["冒險背包", "Prop_2"], ["空瓶子", "Prop_3"], ["紅色藥水", "Prop_4"], ["黃色藥水", "Prop_5"],
+        ["白色藥水", "Prop_6"], ["瑪娜藥水", "Prop_7"], ["龍炎藥劑", "Prop_8"], ["龜甲藥劑", "Prop_9"],
+        ["神樹藥劑", "Prop_10"], ["蛇毒藥劑", "Prop_11"], ["雪球", "Prop_12"], ["雷汀格鎖鍊", "Prop_13"],
+        ["魔物黏液", "Prop_14"], ["巨人骸骨", "Prop_15"], ["伊茲娜葉", "Prop_16"], ["賢者之石", "Prop_17"],
+        ["王者之石", "Prop_18"],
+    ];
+
+    public int First_Gold;
+    public int First_Water;
+    public int First_Water_Quantity;
+    public int First_Prop;
+    public int First_Prop_Quantity;
+
+    public int isGold(float Coincut, bool isTreble, bool MVP)
+    {
+        Print("答對比:" + Coincut.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var store = Game.Store;
+        var L = store.GetInt("Lv");
+        var a = Game.Random.Range(20, 3 * L + 41);
+        var f = Game.Random.Range(10f, 17.1f);
+        var g = (f * L + a) * Coincut + 1;
+        if (MVP) g *= 0.3f * L + MathF.Ceiling(0.1f * store.GetInt("BossHP")) - 3;
+        if (isTreble) return 3 * First_Gold;
+        First_Gold = (int)MathF.Ceiling(g * (1 + 0.04f * store.GetInt("Talent6_Lv")));
+        return First_Gold;
+    }
+
+    public string isWater(bool isTreble, Image? WaterImg)
+    {
+        if (isTreble) return " x " + 3 * First_Water_Quantity + " <size=17>(Triple)</size>";
+        var k = Game.Random.Range(1, 9);
+        First_Water = k;
+        var (row, quantity) = k switch
+        {
+            <= 4 => (NormalWater_1, Pick(Probability_Water_1)),
+            <= 7 => (NormalWater_2, Pick(Probability_Water_2)),
+            _ => (WinningWater, 1),
+        };
+        First_Water_Quantity = quantity;
+        if (WaterImg != null) WaterImg.Sprite = Game.Resources.LoadSprite("Image/Material/" + Key(row));
+        return " x " + quantity;
+    }
+
+    public string isProp(bool isTreble, Image? PropImg)
+    {
+        if (isTreble) return " x " + 3 * First_Prop_Quantity + " <size=17>(Triple)</size>";
+        var k = Game.Random.Range(1, 8);
+        First_Prop = k;
+        var (row, quantity) = k switch
+        {
+            <= 3 => (NormalProp_1, Pick(Probability_Prop_1)),
+            <= 6 => (NormalProp_2, Pick(Probability_Prop_2)),
+            _ => (WinningProp, 1),
+        };
+        First_Prop_Quantity = quantity;
+        if (PropImg != null) PropImg.Sprite = Game.Resources.LoadSprite("Image/Material/" + Key(row));
+        return " x " + quantity;
+    }
+
+    int Pick(int[] quantities) => quantities[Game.Random.Range(0, quantities.Length)];
+
+    string Key(int row) => row >= 0 && row < isTable.Length ? isTable[row][1] : "Prop_2";
+
+    public void Save_this(int Ad)
+    {
+        var store = Game.Store;
+        var gold = Ad * First_Gold;
+        store.SetInt("Gold", store.GetInt("Gold") + gold);
+        Print("獲得 " + gold + " 金幣");
+        int? water = First_Water switch { >= 1 and <= 4 => NormalWater_1, >= 5 and <= 7 => NormalWater_2, 8 => WinningWater, _ => null };
+        if (water is { } w) Add(w, Ad * First_Water_Quantity, " 瓶");
+        int? prop = First_Prop switch { >= 1 and <= 3 => NormalProp_1, >= 4 and <= 6 => NormalProp_2, 7 => WinningProp, _ => null };
+        if (prop is { } p) Add(p, Ad * First_Prop_Quantity, " 個");
+    }
+
+    void Add(int row, int amount, string unit)
+    {
+        if (row < 0 || row >= isTable.Length) return;
+        var key = isTable[row][1];
+        Game.Store.SetInt(key, Game.Store.GetInt(key) + amount);
+        Print(isTable[row][0] + " " + amount + unit);
+    }
+}
