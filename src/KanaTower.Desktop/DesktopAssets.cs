@@ -44,6 +44,7 @@ internal sealed class DesktopAssets(string root, GameLog log) : IAssetSource
             if (_badPaths.Add(path)) log.Warn($"resource path '{path}' is not a plain relative ASCII path; treated as missing");
             return null;
         }
+        path = OnDisk(path);
         foreach (var ext in extensions)
         {
             var file = Path.Combine(ResourcesDir, path + ext);
@@ -51,6 +52,13 @@ internal sealed class DesktopAssets(string root, GameLog log) : IAssetSource
         }
         return null;
     }
+
+    /// <summary>
+    /// Where a resource lives on disk. The commentary pictures "Image/skill/skill…" differ from the icons
+    /// "Image/Skill/Skill…" only in case, which case-blind file systems would merge, so they live in "Image/SkillArt/".
+    /// </summary>
+    public static string OnDisk(string path) =>
+        path.StartsWith("Image/skill/", StringComparison.Ordinal) ? "Image/SkillArt/" + path["Image/skill/".Length..] : path;
 
     static bool IsSafe(string path) =>
         path.Length > 0 && !Path.IsPathRooted(path) && path.All(c => c is >= ' ' and < (char)0x7F && c != '\\')

@@ -46,7 +46,7 @@ def jobs():
     for n in SKILL_NUMBERS:
         label = "normal attack" if n % 10 == 0 else f"skill {n % 10}"
         out.append(("skills", f"Skill/Skill{n}", "skill_icon", (n,), f"hero {n // 10} {label} icon, 64x64"))
-        out.append(("skills", f"skill/skill{n}", "skill_picture", (n,), f"hero {n // 10} {label} commentary picture, 256x160"))
+        out.append(("skills", f"SkillArt/skill{n}", "skill_picture", (n,), f"hero {n // 10} {label} commentary picture, 256x160"))
     for name in icons.STATUS:
         out.append(("status", f"Status/{name}", "status", (name,), f"status icon {name}, 64x64"))
     talent_names = ["Monsters line of sight", "Foundational exercise", "Fast absorption", "Refine weapon", "Holy barrier",

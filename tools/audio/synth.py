@@ -5,11 +5,15 @@ output is byte-for-byte repeatable.
 """
 import os
 import subprocess
+import sys
 import tempfile
 import wave
 
 import numpy as np
 from scipy import signal
+
+sys.path.insert(0, os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
+from oggserial import fix_serial  # noqa: E402
 
 SR = 44100
 
@@ -331,7 +335,9 @@ def write_ogg(path, x, quality=3):
     with tempfile.TemporaryDirectory() as tmp:
         wav = os.path.join(tmp, "x.wav")
         write_wav(wav, x)
-        subprocess.run(["sox", wav, "-C", str(quality), path], check=True)
+        # -R: repeatable dither; the fixed stream serial makes the file byte-for-byte repeatable
+        subprocess.run(["sox", "-R", wav, "-C", str(quality), path], check=True)
+    fix_serial(path)
 
 
 def note_freq(name):

@@ -13,6 +13,7 @@ from concurrent.futures import ThreadPoolExecutor
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, os.path.dirname(HERE))
 from kana_data import KANA_HIRAGANA, WORDS  # noqa: E402
+from oggserial import fix_serial  # noqa: E402
 
 DEFAULT_OUT = os.path.normpath(os.path.join(HERE, "..", "..", "assets", "Resources", "Meow"))
 DIC = "/var/lib/mecab/dic/open-jtalk/naist-jdic"
@@ -71,14 +72,15 @@ def finish(raw, out, min_len=None):
     os.makedirs(os.path.dirname(out), exist_ok=True)
     with tempfile.TemporaryDirectory() as tmp:
         trimmed = os.path.join(tmp, "t.wav")
-        subprocess.run(["sox", raw, trimmed] + TRIM, check=True, capture_output=True)
+        subprocess.run(["sox", "-R", raw, trimmed] + TRIM, check=True, capture_output=True)
         effects = []
         if min_len:
             d = duration(trimmed)
             if d < min_len:
                 effects += ["tempo", "-s", f"{max(0.4, d / min_len):.3f}"]
         effects += ["highpass", "70", "pad", "0.04", "0.12", "norm", "-1.5", "rate", RATE]
-        subprocess.run(["sox", trimmed, "-C", "3", out] + effects, check=True, capture_output=True)
+        subprocess.run(["sox", "-R", trimmed, "-C", "3", out] + effects, check=True, capture_output=True)
+    fix_serial(out)
 
 
 def make_kana(i, out_dir):

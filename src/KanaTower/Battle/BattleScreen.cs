@@ -14,7 +14,7 @@ namespace KanaTower.Battle;
 public static class BattleScreen
 {
     /// <summary>Canvas pixels per world unit of the stage.</summary>
-    public const float Unit = 80f;
+    public const float Unit = 90f;
 
     /// <summary>Mana costs of each hero's three skills (the descriptions print the same).</summary>
     public static readonly int[][] ManaCosts = [[4, 4, 4], [2, 3, 4], [4, 2, 3], [3, 3, 4], [0, 3, 3], [3, 0, 5]];
@@ -69,7 +69,7 @@ public static class BattleScreen
             body.Sprite = game.Resources.LoadSprite("Image/Hero/Hero" + n);
             body.RaycastTarget = false;
             var anim = heroObj.AddComponent<Animator>();
-            anim.Motion = Motions.Fighter(0.1f);
+            anim.Motion = Motions.Fighter(1f / Unit);
             var player = heroObj.AddComponent<Player>();
             player.Number_Player = n;
             player.Value_Computer = formulas;
@@ -487,12 +487,26 @@ public static class BattleScreen
     }
 }
 
-/// <summary>Hero number to hero script.</summary>
+/// <summary>Hero number to hero script (every hero script class of this game, found once).</summary>
 public static class HeroScripts
 {
-    public static HeroScript? Create(int number) => number switch
+    static readonly Dictionary<int, Func<HeroScript>> Scripts = ScriptClasses.Find<HeroScript>(s => s.Number);
+
+    public static HeroScript? Create(int number) => Scripts.TryGetValue(number, out var make) ? make() : null;
+}
+
+/// <summary>Finds the script classes of one kind in this assembly and keys them by the number each one plays.</summary>
+public static class ScriptClasses
+{
+    public static Dictionary<int, Func<T>> Find<T>(Func<T, int> number) where T : class
     {
-        1 => new isMagician(),
-        _ => null,
-    };
+        var found = new Dictionary<int, Func<T>>();
+        foreach (var type in typeof(T).Assembly.GetTypes())
+        {
+            if (type.IsAbstract || !typeof(T).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) is not { } ctor) continue;
+            var sample = (T)ctor.Invoke(null);
+            found[number(sample)] = () => (T)ctor.Invoke(null);
+        }
+        return found;
+    }
 }

@@ -11,17 +11,8 @@ namespace KanaTower.Enemies;
 /// </summary>
 public static class EnemyCatalog
 {
-    /// <summary>The script class of each enemy number; a number without one has no template yet.</summary>
-    static readonly Dictionary<int, Func<EnemyScript>> Scripts = new()
-    {
-        [1] = () => new isSlime(),
-        [2] = () => new isSlime_Blue(),
-        [3] = () => new isSlime_Green(),
-        [5] = () => new isPupa(),
-        [17] = () => new isSnowBeast(),
-        [101] = () => new _101_BigSlime(),
-        [103] = () => new _103_PoisonSlime(),
-    };
+    /// <summary>The script class of each enemy number (every enemy script class of this game, found once).</summary>
+    static readonly Dictionary<int, Func<EnemyScript>> Scripts = ScriptClasses.Find<EnemyScript>(s => s.Number);
 
     public static bool HasScript(int number) => Scripts.ContainsKey(number);
 
@@ -54,7 +45,7 @@ public static class EnemyCatalog
         body.Sprite = game.Resources.LoadSprite(PicturePath(row.Number));
         body.RaycastTarget = false;
         if (row.IsBoss) obj.Size = new Vector2(3.6f, 3.6f);
-        obj.AddComponent<Animator>().Motion = Motions.Fighter(0.08f);
+        obj.AddComponent<Animator>().Motion = Motions.Fighter(1f / BattleScreen.Unit);
 
         var m = obj.AddComponent<Monster>();
         m.Number_Monster = row.Number;

@@ -52,13 +52,13 @@ public static class KanaBookLook
 
     public static readonly Vector2 StripCentre = new(318, 0);
     public const float HeaderY = 232;            // the column header (JapanTypeText)
-    public const int HeaderFontSize = 26;
+    public const int HeaderFontSize = 34;
     public const float FirstCellY = 160;
     public const float CellStep = 86;
-    public static readonly Vector2 CellSize = new(520, 76);
+    public static readonly Vector2 CellSize = new(440, 76);
 
     /// <summary>Centres of the cell's columns, left to right, under the header's words.</summary>
-    public const float HiraganaX = -178, KatakanaX = -74, RomajiX = 30, OriginX = 118, VoiceX = 196;
+    public const float HiraganaX = -146, KatakanaX = -60, RomajiX = 22, OriginX = 95, VoiceX = 160;
 
     public const int HiraganaFontSize = 50;
     public const int KatakanaFontSize = 34;
@@ -97,7 +97,7 @@ public static class KanaBookLook
         (15, 25, 27, 16),
     ];
 
-    public static readonly Color4 LockColour = new(0.2f, 0.13f, 0.09f, 0.9f);
+    public static readonly Color4 LockColour = new(0.2f, 0.13f, 0.09f, 0.95f);
     public static readonly Color4 LockTextColour = Theme.TextLight;
     public const int LockFontSize = 22;
     public const int PageLockFontSize = 32;
@@ -106,8 +106,8 @@ public static class KanaBookLook
 
     public static readonly Vector2 EvolutionCardSize = new(1080, 610);
     public const float OriginColumnX = -270;
-    public const int OriginLineFontSize = 56;
-    public const float OriginPictureSize = 84;    // sits in the gap between the two arrows of an origin line
+    public const int OriginLineFontSize = 76;
+    public const float OriginPictureSize = 60;    // sits in the gap between the two arrows of an origin line
     public const float PadColumnX = 270;
     public const float PadSize = 400;
     public const float PadY = -40;

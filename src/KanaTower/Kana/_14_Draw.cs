@@ -29,11 +29,15 @@ public sealed class _14_Draw : Component, IPointerHandler
     {
         public SceneObject Mark { get; } = mark;
         public List<Vector2> Points { get; } = [];
-        public Vector2? SampleBefore;   // the pointer sample before the last point, for the curve's direction
-        public Image? Dot;              // a stroke of one point is a dot
-        public Image? Piece;            // the piece that the next point may lengthen
-        public int PieceStart;          // index of the point where that piece starts
+        public List<Vector2> Samples { get; } = [];   // the pointer samples kept (not merged away)
+        public List<Image> Pieces { get; } = [];      // the dot first, then the line pieces
+        public Image? Piece;                          // the piece that the next point may lengthen
+        public int PieceStart;                        // index of the point where that piece starts
+        public Checkpoint? Tail;                      // the last span is drawn straight until the next sample bends it
     }
+
+    /// <summary>How a stroke stood before its last span was drawn, to take that span back.</summary>
+    readonly record struct Checkpoint(int Points, int Pieces, Image? Piece, int PieceStart);
 
     readonly List<Stroke> _strokes = [];
     Stroke? _current;
@@ -58,6 +62,7 @@ public sealed class _14_Draw : Component, IPointerHandler
     protected override void OnDisable()
     {
         isPress = false;
+        Finish(_current);
         _current = null;
     }
 
@@ -99,6 +104,7 @@ public sealed class _14_Draw : Component, IPointerHandler
     void Release()
     {
         isPress = false;
+        Finish(_current);
         _current = null;
     }
 
@@ -118,13 +124,17 @@ public sealed class _14_Draw : Component, IPointerHandler
         _lastPointer = p;
         if (!ClipToBox(from, p, InkHalfExtent, out var a, out var b))
         {
+            Finish(_current);
             _current = null;
             return;
         }
         _current ??= BeginStroke(a);
         if (_current == null) return;
         AddSample(_current, b);
-        if (b != p) _current = null; // the pointer left the pad
+        if (b == p) return;
+        // The pointer left the pad.
+        Finish(_current);
+        _current = null;
     }
 
     Stroke? BeginStroke(Vector2 p)
@@ -135,36 +145,70 @@ public sealed class _14_Draw : Component, IPointerHandler
         var stroke = new Stroke(mark);
         _strokes.Add(stroke);
         stroke.Points.Add(p);
-        stroke.Dot = NewPiece(mark, ImageShape.Circle);
-        stroke.Dot.Object.LocalPosition = p;
-        stroke.Dot.Object.Size = new Vector2(Width, Width);
+        stroke.Samples.Add(p);
+        // The dot stays under the line: a tap leaves it alone, a drag covers it.
+        var dot = NewPiece(stroke, ImageShape.Circle);
+        dot.Object.LocalPosition = p;
+        dot.Object.Size = new Vector2(Width, Width);
         return stroke;
     }
 
+    /// <summary>
+    /// Adds a pointer sample. A long span (a fast drag) is drawn straight at first; when the next sample comes it is
+    /// redrawn as a Catmull-Rom curve through its neighbours, so the line bends smoothly through every sample.
+    /// </summary>
     void AddSample(Stroke s, Vector2 p)
     {
         var last = s.Points[^1];
         var gap = Vector2.Distance(last, p);
         if (gap < KanaBookLook.MergeDistance) return;
-        if (gap > KanaBookLook.SmoothSpan)
+        if (s.Tail is { } tail)
         {
-            // Cubic Hermite from the last point to p: it leaves the last point heading from the sample before it
-            // toward p (Catmull-Rom), held to the gap's length so a sharp turn cannot loop. The first span is straight.
-            var m1 = s.SampleBefore is { } before ? (p - before) / 2 : p - last;
-            if (m1.Length() > gap) m1 = Vector2.Normalize(m1) * gap;
-            var m2 = p - last;
-            var n = (int)MathF.Ceiling(gap / KanaBookLook.CurveStep);
-            var box = InkHalfExtent;
-            for (var k = 1; k <= n; k++)
-            {
-                var t = (float)k / n;
-                float t2 = t * t, t3 = t2 * t;
-                var q = (2 * t3 - 3 * t2 + 1) * last + (t3 - 2 * t2 + t) * m1 + (-2 * t3 + 3 * t2) * p + (t3 - t2) * m2;
-                AppendPoint(s, k == n ? p : Vector2.Clamp(q, -box, box));
-            }
+            var before = s.Samples.Count >= 3 ? s.Samples[^3] : (Vector2?)null;
+            BendTail(s, tail, before, s.Samples[^2], s.Samples[^1], p);
         }
-        else AppendPoint(s, p);
-        s.SampleBefore = last;
+        s.Samples.Add(p);
+        if (gap > KanaBookLook.SmoothSpan) s.Tail = new Checkpoint(s.Points.Count, s.Pieces.Count, s.Piece, s.PieceStart);
+        AppendPoint(s, p);
+    }
+
+    /// <summary>The stroke ends: its last span, if still straight, leaves its start smoothly and ends heading straight on.</summary>
+    void Finish(Stroke? s)
+    {
+        if (s?.Tail is not { } tail) return;
+        var before = s.Samples.Count >= 3 ? s.Samples[^3] : (Vector2?)null;
+        BendTail(s, tail, before, s.Samples[^2], s.Samples[^1], null);
+    }
+
+    /// <summary>Takes back the straight span p0→p1 and lays it again as a cubic Hermite curve with Catmull-Rom tangents.</summary>
+    void BendTail(Stroke s, Checkpoint tail, Vector2? before, Vector2 p0, Vector2 p1, Vector2? after)
+    {
+        s.Tail = null;
+        for (var i = s.Pieces.Count - 1; i >= tail.Pieces; i--)
+        {
+            s.Pieces[i].Object.Destroy();
+            s.Pieces.RemoveAt(i);
+            _pieces--;
+        }
+        s.Points.RemoveRange(tail.Points, s.Points.Count - tail.Points);
+        s.Piece = tail.Piece;
+        s.PieceStart = tail.PieceStart;
+        if (s.Piece != null) Place(s.Piece, s.Points[s.PieceStart], s.Points[^1]);
+
+        // Tangents are held to the span's length so a sharp turn cannot throw a loop.
+        var span = Vector2.Distance(p0, p1);
+        Vector2 Held(Vector2 m) => m.Length() > span ? Vector2.Normalize(m) * span : m;
+        var m0 = Held(before is { } b ? (p1 - b) / 2 : p1 - p0);
+        var m1 = Held(after is { } a ? (a - p0) / 2 : p1 - p0);
+        var n = (int)MathF.Ceiling(span / KanaBookLook.CurveStep);
+        var box = InkHalfExtent;
+        for (var k = 1; k <= n; k++)
+        {
+            var t = (float)k / n;
+            float t2 = t * t, t3 = t2 * t;
+            var q = (2 * t3 - 3 * t2 + 1) * p0 + (t3 - 2 * t2 + t) * m0 + (-2 * t3 + 3 * t2) * p1 + (t3 - t2) * m1;
+            AppendPoint(s, k == n ? p1 : Vector2.Clamp(q, -box, box));
+        }
     }
 
     void AppendPoint(Stroke s, Vector2 q)
@@ -179,14 +223,8 @@ public sealed class _14_Draw : Component, IPointerHandler
         if (Full) return;
         s.Points.Add(q);
         s.PieceStart = s.Points.Count - 2;
-        s.Piece = NewPiece(s.Mark, ImageShape.Rounded);
+        s.Piece = NewPiece(s, ImageShape.Rounded);
         Place(s.Piece, s.Points[s.PieceStart], q);
-        if (s.Dot != null)
-        {
-            s.Dot.Object.Destroy();
-            s.Dot = null;
-            _pieces--;
-        }
     }
 
     /// <summary>True when the current piece, stretched to q, still passes within the tolerance of every point it covers.</summary>
@@ -212,9 +250,10 @@ public sealed class _14_Draw : Component, IPointerHandler
         return true;
     }
 
-    Image NewPiece(SceneObject mark, ImageShape shape)
+    Image NewPiece(Stroke s, ImageShape shape)
     {
-        var piece = new SceneObject("Ink", mark).AddComponent<Image>();
+        var piece = new SceneObject("Ink", s.Mark).AddComponent<Image>();
+        s.Pieces.Add(piece);
         piece.Shape = shape;
         piece.Color = Ink;
         piece.RaycastTarget = false;

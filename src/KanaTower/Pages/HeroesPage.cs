@@ -12,6 +12,9 @@ namespace KanaTower.Pages;
 public static class HeroesPage
 {
     public static readonly Color4 DarkPanel = new(0.2f, 0.13f, 0.1f, 0.92f);
+    /// <summary>The introductions are written small; they are drawn enlarged by this factor.</summary>
+    const float AboutScale = 1.12f;
+
     public static readonly Color4 Marker = Color4.FromBytes(120, 230, 120);
 
     public static void Build(PageContext ctx)
@@ -47,7 +50,8 @@ public static class HeroesPage
         heroes.PageOOO = Label(card, "PageOOO", heroes.OOO[0], 22, 0, 24, 300, 30, Theme.Wood);
         // The introduction marks words in yellow: it sits on a dark inset.
         var inset = Panel(card, "Hero_About_Back", 0, -122, 300, 272, DarkPanel).Object;
-        var about = Label(inset, "Hero_About", "", 16, 0, 0, 284, 260, Theme.TextLight, TextAlign.Left);
+        var about = Label(inset, "Hero_About", "", 16, 0, 0, 284 / AboutScale, 260 / AboutScale, Theme.TextLight, TextAlign.Left);
+        about.Object.LocalScale = new Vector2(AboutScale, AboutScale);
         about.VerticalCenter = false;
         heroes.Skill_Name[0] = about;
     }

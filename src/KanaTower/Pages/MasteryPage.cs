@@ -24,7 +24,7 @@ public static class MasteryPage
         var header = Label(page, "MasteryText", "", 26, -200, 248, 760, 40, Theme.TextDark, TextAlign.Left);
         ctx.Localizer.MasteryText = header;
         var points = Panel(page, "Mastery_Points", 420, 248, 320, 46, HeroesPage.DarkPanel).Object;
-        Picture(ctx.Game, points, "Points_Icon", "Image/Icon/Correct", -150, 0, 34, 34).RaycastTarget = false;
+        Picture(ctx.Game, points, "Points_Icon", "Image/Icon/Correct", -124, 0, 32, 32).RaycastTarget = false;
         Label(points, "Points_Label", PageTexts.In(PageTexts.Points, lang) + "：", 22, -35, 0, 190, 40, Theme.TextLight, TextAlign.Right);
         mastery.Correct = Label(points, "Mastery_Correct", "0", 26, 110, 0, 100, 40, Theme.Gold, TextAlign.Left);
 
@@ -48,7 +48,7 @@ public static class MasteryPage
         // Child 0: the icon, child 1: the text, child 2: the upgrade button.
         var icon = Picture(game, row, "Upgrade_icon", "Image/Talent/Talent" + talent.Number, -246, 0, 80, 80);
         icon.Object.AddComponent<Button>();
-        var text = Label(row, "Upgrade_Text", "", 15, 8, 0, 360 / TextScale, 96 / TextScale, Theme.TextDark, TextAlign.Left);
+        var text = Label(row, "Upgrade_Text", "", 15, -14, 0, 336 / TextScale, 96 / TextScale, Theme.TextDark, TextAlign.Left);
         text.Object.LocalScale = new Vector2(TextScale, TextScale);
         var number = talent.Number;
         var caption = PageTexts.In(PageTexts.Upgrade, lang) + "\n<size=16>-" + TalentTable.Cost + "</size>";

@@ -45,6 +45,16 @@ public sealed class isBag_Page : Component
     }
 
     /// <summary>
+    /// The back key closes the commentary window but leaves the open button's own flag on; the window is shared
+    /// with the heroes page, so the button and the result go when the bag is left.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        Bag_Open?.SetActive(false);
+        m_BagOpen_Post?.Object.SetActive(false);
+    }
+
+    /// <summary>
     /// The commentary window is drawn above the pages' layers, so the open button and the backpack's result
     /// join it: the button on its card, the result over the whole window.
     /// </summary>

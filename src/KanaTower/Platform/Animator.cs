@@ -52,15 +52,20 @@ public delegate Pose Motion(Animator animator);
 /// <summary>The procedural looks of the game's animator states.</summary>
 public static class Motions
 {
-    /// <summary>Plays named one-off states; each maps to a small effect. Unknown states rest.</summary>
-    public static Motion Fighter(float walkHeight = 6f) => a => a.State switch
+    /// <summary>
+    /// A fighter's looks: "Walk" bobs, "Injured" shakes red, "Die" sinks and fades, "Atk"/"Skill" lunge, anything
+    /// else breathes gently. <paramref name="pixel"/> is the size of one canvas pixel in the object's units
+    /// (1 on the canvas, 1/80 on the battle stage).
+    /// </summary>
+    public static Motion Fighter(float pixel = 1f) => a => a.State switch
     {
-        "Walk" => new Pose(new Vector2(0, MathF.Abs(MathF.Sin(a.StateTime * 10f)) * walkHeight), Vector2.One, Color4.White),
-        "Injured" when a.StateTime < 0.4f => new Pose(new Vector2(MathF.Sin(a.StateTime * 60f) * 6f, 0), Vector2.One,
+        "Walk" => new Pose(new Vector2(0, MathF.Abs(MathF.Sin(a.StateTime * 10f)) * 8 * pixel), Vector2.One, Color4.White),
+        "Injured" when a.StateTime < 0.4f => new Pose(new Vector2(MathF.Sin(a.StateTime * 60f) * 6 * pixel, 0), Vector2.One,
             new Color4(1f, 0.45f, 0.45f)),
-        "Die" => new Pose(new Vector2(0, -a.StateTime * 20f), Vector2.One, Color4.White.WithAlpha(Math.Max(0, 1 - a.StateTime / 0.8f))),
-        "Atk" or "Attack" when a.StateTime < 0.3f => new Pose(new Vector2(MathF.Sin(a.StateTime / 0.3f * MathF.PI) * 30f, 0), Vector2.One, Color4.White),
-        _ => new Pose(new Vector2(0, MathF.Sin(a.StateTime * 2.5f) * 2f), Vector2.One, Color4.White),
+        "Die" => new Pose(new Vector2(0, -a.StateTime * 20 * pixel), Vector2.One, Color4.White.WithAlpha(Math.Max(0, 1 - a.StateTime / 0.8f))),
+        "Atk" or "ATK" or "Skill" or "Skill2" when a.StateTime < 0.35f =>
+            new Pose(new Vector2(MathF.Sin(a.StateTime / 0.35f * MathF.PI) * 30 * pixel, 0), Vector2.One, Color4.White),
+        _ => new Pose(new Vector2(0, MathF.Sin(a.StateTime * 2.5f) * 2 * pixel), new Vector2(1, 1 + 0.012f * MathF.Sin(a.StateTime * 2.5f)), Color4.White),
     };
 
     /// <summary>A short shake when "CameraShake" is played.</summary>

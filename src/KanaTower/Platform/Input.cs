@@ -154,6 +154,10 @@ public sealed class PointerRouter
         }
     }
 
+    static bool HasWidget(SceneObject o) =>
+        o.GetComponent<Button>() != null || o.GetComponent<Slider>() != null || o.GetComponent<Toggle>() != null ||
+        o.GetComponent<Dropdown>() != null || o.GetComponent<IPointerHandler>() != null;
+
     /// <summary>The widget (or pointer handler) that a press at <paramref name="p"/> would reach.</summary>
     public static object? HitTest(Scene scene, Vector2 p, out Dropdown? openDropdown, out int optionIndex)
     {
@@ -183,7 +187,8 @@ public sealed class PointerRouter
             var g = o.GetComponent<Graphic>();
             if (g is not { RaycastTarget: true }) continue;
             var rect = VisualRect.Of(o);
-            if (rect.Tint.A * g.Color.A < 0.01f && o.GetComponent<Button>() == null) continue;
+            // A see-through graphic still catches the pointer when it carries a widget (a slider's clear track).
+            if (rect.Tint.A * g.Color.A < 0.01f && !HasWidget(o)) continue;
             if (rect.Tint.A < 0.01f) continue;
             if (rect.Contains(p)) top = o;
         }

@@ -150,7 +150,7 @@ public static class DebugTools
         log.View = Label(card, "Debug_Keys", "", 20, 0, 90, 940, 180, Theme.TextLight, TextAlign.Left);
 
         // Time since the panel first opened.
-        var clock = Label(card, "Debug_Time", "", 22, 380, 225, 140, 40, Theme.TextLight, TextAlign.Right);
+        var clock = Label(card, "Debug_Time", "", 22, 320, 225, 140, 40, Theme.TextLight, TextAlign.Right);
         card.AddComponent<ttex>().tts = clock;
 
         // Gold counts up each time the panel opens.
@@ -164,13 +164,13 @@ public static class DebugTools
         // The grey-out, for checking the effect.
         Label(card, "Debug_Gray_Label", "Grey", 22, 40, -40, 100, 40, Theme.TextLight, TextAlign.Left);
         var sliderObj = Node(card, "Debug_Gray", 260, -40, 320, 30);
-        sliderObj.AddComponent<Image>().Color = Color4.Clear;
+        sliderObj.AddComponent<Image>().Color = new Color4(1, 1, 1, 0.02f); // all but invisible, yet it catches the pointer
         var slider = sliderObj.AddComponent<Slider>();
         var gray = card.AddComponent<m_GrayChange>();
         slider.AddListener(v => gray.grayScaleAmount = v);
 
         // The test profile overwrites the save, so it asks first.
-        var confirm = Panel(card, "Debug_Confirm", 0, -140, 700, 150, Theme.Paper, outline: Theme.AccentRed).Object;
+        var confirm = Panel(card, "Debug_Confirm", 0, -100, 700, 150, Theme.Paper, outline: Theme.AccentRed).Object;
         Label(confirm, "Debug_Confirm_Text", "Overwrite the save with the test profile?", 24, 0, 35, 660, 50, Theme.TextDark);
         MakeButton(confirm, "Debug_Confirm_Yes", "Overwrite", -130, -30, 200, 54, () =>
         {

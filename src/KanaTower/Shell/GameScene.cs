@@ -285,6 +285,7 @@ public static class GameScene
         gp.Game = hub;
         gp.Gold_img = Panel(promptCard, "Gold_img", 0, 60, 90, 90, Theme.Gold, ImageShape.Circle, Theme.Ink).Object;
         gp.Down_img = Panel(promptCard, "Down_img", 0, 60, 90, 90, Theme.AccentBlue, ImageShape.Circle, Theme.Ink).Object;
+        Label(gp.Down_img, "Down_Mark", "▼", 48, 0, -4, 80, 80, Theme.TextLight);
         gp.PromptText = Label(promptCard, "PromptText", "", 28, 0, -30, 560, 80, Theme.TextDark);
         gp.LV_Text = Label(promptCard, "Prompt_LV_Text", "", 22, 0, -80, 560, 40, Theme.TextDark);
         MakeButton(promptCard, "Prompt_Close", "OK", 0, -120, 180, 56, gp.ClosePage, Theme.Accent, 26);

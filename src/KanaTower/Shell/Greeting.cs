@@ -192,7 +192,7 @@ public static class Greeting
 
         var portrait = Picture(ctx.Game, root, "Teacher_Portrait", "Image/Character/Character1", L.PortraitX, L.PortraitY, L.PortraitW, L.PortraitH);
         portrait.RaycastTarget = false;
-        portrait.Object.AddComponent<Animator>().Motion = Motions.Fighter(4f);
+        portrait.Object.AddComponent<Animator>().Motion = Motions.Fighter();
 
         var box = Panel(root, "Teacher_Box", L.BoxX, L.BoxY, L.BoxW, L.BoxH, Theme.Paper, outline: Theme.Wood);
         box.CornerRadius = 20;

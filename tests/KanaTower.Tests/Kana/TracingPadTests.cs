@@ -141,6 +141,25 @@ public class TracingPadTests
     }
 
     [Fact]
+    public void A_fast_curve_bends_smoothly_through_its_samples_instead_of_turning_corners()
+    {
+        var f = OpenPad();
+        // Twelve samples round a circle: joined straight, the line would turn 30° at each of them.
+        var circle = Enumerable.Range(0, 13).Select(i => 130 * new Vector2(MathF.Cos(i * MathF.PI / 6), MathF.Sin(i * MathF.PI / 6))).ToArray();
+        DragLocal(f, circle);
+        var stroke = Assert.Single(f.Pad.Strokes).ToList();
+        foreach (var sample in circle[1..^1])
+        {
+            var j = stroke.FindIndex(p => Vector2.Distance(p, sample) < 0.01f);
+            Assert.InRange(j, 1, stroke.Count - 2);
+            var turn = MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(stroke[j] - stroke[j - 1]), Vector2.Normalize(stroke[j + 1] - stroke[j])), -1, 1));
+            Assert.True(turn * 180 / MathF.PI < 8, $"turns {turn * 180 / MathF.PI}° at {sample}");
+        }
+        // And it stays near the circle between the samples.
+        Assert.All(stroke, p => Assert.InRange(p.Length(), 122f, 138f));
+    }
+
+    [Fact]
     public void A_slow_straight_line_merges_near_samples_and_is_drawn_as_one_piece()
     {
         var f = OpenPad();

@@ -140,6 +140,21 @@ public class BagPageTests
         Assert.False(bag.Bag_Open.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void The_heroes_page_never_shows_the_open_button_in_the_shared_window()
+    {
+        var f = Bag(s => s.SetInt("Prop_2", 2));
+        f.Open<isBag_Page>(BagPage);
+        f.Host.Tap("Bag_Prop1");
+        f.Host.Back(); // closes the window only
+        f.Host.Tap("Tab4");
+        f.Host.Tap("Hero_Skill1");
+        Assert.True(f.Hub.Commentary_windows!.ActiveSelf);
+        Assert.False(f.Find("Bag_Open").ActiveInHierarchy);
+        f.Host.Tap("Bag_Open"); // where it would be
+        Assert.Equal(2, f.Count("Prop_2"));
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(4, 3)]

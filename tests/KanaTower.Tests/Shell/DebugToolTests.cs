@@ -153,8 +153,9 @@ public class DebugToolTests
     {
         var (host, _) = Scene(debug: true);
         host.Tap("Debug_Btn");
-        var slider = host.Game.Scene!.Find("Debug_Gray")!.GetComponent<Slider>()!;
-        slider.Value = 0.8f;
+        var rect = VisualRect.Of(host.Game.Scene!.Find("Debug_Gray")!);
+        host.Game.Input.QueueTap(rect.Centre + new System.Numerics.Vector2(rect.HalfExtent.X * 0.6f, 0)); // 80 % along
+        host.Frame();
         host.Frame();
         Assert.Equal(0.8f, host.Game.LuminosityAmount, 3);
         host.Tap("Debug_Close");
