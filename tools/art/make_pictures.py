@@ -34,15 +34,17 @@ def jobs():
     for n in BOSS_NUMBERS:
         out.append(("fighters", f"Boss/Boss{n}", "boss", (n,), f"boss {n} {cast.BOSS_FIGURES[n][0]}, 320x320 facing left"))
     for n in range(1, 7):
-        out.append(("portraits", f"Character/Character{n}", "portrait", (n,), f"portrait of hero {n} {hero_names[n]}, 96x96"))
+        out.append(("portraits", f"Character/Character{n}", "portrait", (n,), f"portrait of hero {n} {hero_names[n]}, 256x256"))
         out.append(("portraits", f"Speed/Player{n}_Speed", "speed", (n,), f"speed-bar marker of hero {n}, 64x64"))
     for k, (name, boss) in cast.BOSS_PORTRAITS.items():
-        out.append(("portraits", f"Character/Boss{k}", "boss_portrait", (k,), f"main-boss warning portrait {k}: {name} (isMainBoss = {k}), 96x96"))
+        out.append(("portraits", f"Character/Boss{k}", "boss_portrait", (k,), f"main-boss warning portrait {k}: {name} (isMainBoss = {k}), 256x256"))
     item_names = ["Gold", "Adventure BackPack", "Empty Bottle", "Red Potion", "Yellow Potion", "White Potion", "Mana Potion",
                   "Dragon Fire Potion", "Turtle Shell Potion", "Tree God's Potion", "Viper Venom", "Snow Ball", "Chain Link",
                   "Monster's Mucous", "Giant's Bone", "World Tree's Leaf", "Sage's Stone", "King's Stone"]
     for key, name in zip(ITEM_KEYS, item_names):
         out.append(("items", f"Material/{key}", "item", (key,), f"item picture: {name}, 64x64"))
+    # Gold is item row 0, whose key the bag builds as "Prop_1": the same picture under that name.
+    out.append(("items", "Material/Prop_1", "item", ("Gold",), "item picture: Gold, as item row 0 (Prop_1), 64x64"))
     for n in SKILL_NUMBERS:
         label = "normal attack" if n % 10 == 0 else f"skill {n % 10}"
         out.append(("skills", f"Skill/Skill{n}", "skill_icon", (n,), f"hero {n // 10} {label} icon, 64x64"))
@@ -109,10 +111,10 @@ def build(fn, args):
         return cast.figure_image(cast.BOSS_FIGURES[args[0]][1], 320)
     if fn == "portrait":
         n = args[0]
-        return cast.badge(cast.hero_image(n, 384), 96, cast.HERO_COLOURS[n], (250, 240, 220))
+        return cast.badge(cast.hero_image(n, 512), 256, cast.HERO_COLOURS[n], (250, 240, 220))
     if fn == "boss_portrait":
         name, boss = cast.BOSS_PORTRAITS[args[0]]
-        return cast.badge(cast.figure_image(cast.BOSS_FIGURES[boss][1], 384, mirror=True), 96, (200, 60, 70), (60, 40, 80))
+        return cast.badge(cast.figure_image(cast.BOSS_FIGURES[boss][1], 512, mirror=True), 256, (200, 60, 70), (60, 40, 80))
     if fn == "speed":
         n = args[0]
         return cast.badge(cast.hero_image(n, 256), 64, cast.HERO_COLOURS[n], (255, 255, 255))

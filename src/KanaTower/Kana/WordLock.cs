@@ -4,7 +4,7 @@ using KanaTower.Shell;
 namespace KanaTower.Kana;
 
 /// <summary>
-/// A lock over part of the kana book. Its notice (child 0) names the floor that opens it at the stored
+/// A lock over some rows of the kana book. Its notice (child 0) names the floor that opens it at the stored
 /// difficulty; each time the lock is shown it removes itself for good once that floor is reached
 /// (always at difficulty 3).
 /// </summary>

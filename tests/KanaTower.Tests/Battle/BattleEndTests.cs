@@ -1,0 +1,146 @@
+using KanaTower.Battle;
+using KanaTower.Shell;
+
+namespace KanaTower.Tests.Battle;
+
+public class BattleEndTests
+{
+    /// <summary>Plays a normal battle at level 1 to the win, answering every question right.</summary>
+    static BattleFixture Won(Action<KanaTower.Platform.KeyValueStore>? prepare = null, int mode = 0)
+    {
+        var f = new BattleFixture(prepare).Start(mode);
+        f.BT.m_Monster!.HP = 1;
+        f.FightToTheEnd(120);
+        Assert.True(f.BT.HasEnded, "the battle should end");
+        return f;
+    }
+
+    [Fact]
+    public void A_win_slows_time_briefly_then_settles_and_goes_home_on_the_exit_button()
+    {
+        var f = new BattleFixture().Start();
+        f.BT.m_Monster!.HP = 1;
+        f.FightToTheEnd(120);
+        Assert.Equal(0.1f, f.Host.Game.Clock.TimeScale);
+        Assert.Contains("Play Roomin", f.Game.CameraRoom!.History);
+        Assert.True(f.Host.RunUntil(() => f.Host.Game.Clock.TimeScale == 1f, 5));
+        Assert.True(f.Host.RunUntil(() => f.BT.Win_Obj!.ActiveSelf, 5));
+        var settle = f.BT.Win_Obj!.GetComponent<isSettlement>()!;
+        Assert.True(f.Host.RunUntil(() => settle.Re_Obj!.ActiveSelf, 20));
+        Assert.EndsWith("<size=17>(Triple)</size>", settle.Gold!.Content);
+        Assert.EndsWith("<size=17>(Triple)</size>", settle.Porp_1!.Content);
+        Assert.Equal(2, f.Store.GetInt("Star"));
+        Assert.False(f.BT.Option_1!.ActiveSelf);
+
+        f.BT.Exit_Battel(true);
+        f.Host.Advance(0.6);
+        Assert.Null(f.BT.m_Monster);
+        Assert.False(f.Party.CanBattel, "the party walks in again");
+        Assert.True(f.Host.RunUntil(() => f.Party.CanBattel, 5));
+        Assert.True(f.BT.Option_Way!.ActiveSelf);
+        Assert.True(f.Game.OOO_anim!.GetBool("IN"));
+        Assert.False(f.BT.Win_Obj.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_win_stores_rewards_three_times_and_the_right_answers()
+    {
+        var f = new BattleFixture(s => { s.SetInt("Gold", 0); s.SetInt("Correct", 0); }).Start();
+        f.BT.m_Monster!.HP = 1;
+        f.FightToTheEnd(120);
+        var settle = f.BT.Win_Obj!.GetComponent<isSettlement>()!;
+        Assert.True(f.Host.RunUntil(() => settle.Re_Obj!.ActiveSelf, 30));
+        var treasure = f.BT.m_Monster!.Treasure!;
+        Assert.Equal(3 * treasure.First_Gold, f.Store.GetInt("Gold"));
+        Assert.True(treasure.First_Gold > 0);
+        Assert.Equal(f.Topic.Scoreboard!.Correct_Answer, f.Store.GetInt("Correct"));
+        Assert.True(f.Store.GetInt("Correct") >= 1);
+    }
+
+    [Fact]
+    public void A_boss_win_raises_the_level_and_clears_the_stars()
+    {
+        var f = new BattleFixture(s => s.SetInt("Star", 2)).Start(1);
+        f.BT.m_Monster!.HP = 1;
+        f.FightToTheEnd(120);
+        var settle = f.BT.Win_Obj is { } w ? w.GetComponent<isSettlement>()! : null;
+        Assert.True(f.Host.RunUntil(() => settle!.Re_Obj!.ActiveSelf, 30));
+        Assert.Equal(2, f.Store.GetInt("Lv"));
+        Assert.Equal(0, f.Store.GetInt("Star"));
+        Assert.Equal("第 1 層  >>  第 2 層", settle!.LvUp_Obj!.UpText!.Content);
+        f.BT.Exit_Battel(true);
+        f.Host.Advance(2);
+        Assert.Equal(100, f.Store.GetInt("BossHP"));
+    }
+
+    [Theory]
+    [InlineData(1, 732, 1000, 74)]
+    [InlineData(1, 300, 1000, 50)]
+    [InlineData(30, 300, 1000, 100)]
+    [InlineData(1, 1000, 1000, 100)]
+    public void A_lost_boss_battle_keeps_the_bosss_hp_share_for_next_time(int lv, int hp, int max, int stored)
+    {
+        var f = new BattleFixture(s => s.SetInt("Star", 2)).Start(1);
+        var boss = f.BT.m_Monster!;
+        f.Store.SetInt("Lv", lv);
+        boss.MaxHP = max;
+        boss.HP = hp;
+        f.Party.HP = 1;
+        f.BT.Battel_End(true);
+        f.Host.Advance(3);
+        Assert.True(f.BT.Lose_Declaration!.ActiveSelf);
+        f.BT.Exit_Battel(false);
+        f.Host.Advance(2);
+        Assert.Equal(stored, f.Store.GetInt("BossHP"));
+    }
+
+    [Theory]
+    [InlineData(0, "3.本次戰鬥共答對 0 題！")]
+    [InlineData(2, "3.A total of 0 correct answers.")]
+    public void A_loss_shows_the_tally_of_right_answers(int language, string text)
+    {
+        var f = new BattleFixture(s => s.SetInt("Player_Language", language)).Start();
+        f.Party.HP = 1;
+        f.BT.Battel_End(true);
+        f.Host.Advance(3);
+        Assert.Equal(text, f.BT.Lose_Correct!.Content);
+        Assert.Equal("Music/Battle", f.Game.MusicControl!.voiceCoin[0]!.Clip!.Path);
+    }
+
+    [Fact]
+    public void A_battle_ends_once_and_hits_after_the_end_change_nothing()
+    {
+        var f = new BattleFixture().Start();
+        var enemy = f.BT.m_Monster!;
+        enemy.HP = 5;
+        enemy.Defensive = 0;
+        enemy.Damage(null, 100, false);
+        f.Party.Damage(null, 99999, false);
+        Assert.Equal(1, f.BT.EndCount);
+        Assert.True(f.BT.GameOver);
+        var hp = f.Party.HP;
+        f.Party.Damage(null, 10, false);
+        Assert.Equal(hp, f.Party.HP);
+    }
+
+    [Theory]
+    [InlineData(3, 1, 0.75f)]
+    [InlineData(0, 2, 0.5f)]
+    [InlineData(0, 0, 1f)]
+    public void The_accuracy_counts_at_least_one(int right, int wrong, float accuracy) =>
+        Assert.Equal(accuracy, isSettlement.Accuracy(right, wrong));
+
+    [Fact]
+    public void A_normal_win_lights_one_star_and_the_triple_makes_two()
+    {
+        var f = new BattleFixture(s => s.SetInt("Star", 0)).Start();
+        f.BT.m_Monster!.HP = 1;
+        f.FightToTheEnd(120);
+        var settle = f.BT.Win_Obj!.GetComponent<isSettlement>()!;
+        Assert.True(f.Host.RunUntil(() => f.Store.GetInt("Star") == 1 && settle.Gold!.Object.ActiveSelf, 10));
+        Assert.True(f.Host.RunUntil(() => settle.Re_Obj!.ActiveSelf, 30));
+        Assert.Equal(2, f.Store.GetInt("Star"));
+        Assert.True(settle.Star_Btn[0]!.Interactable);
+        Assert.True(settle.Star_Btn[1]!.Interactable);
+    }
+}
