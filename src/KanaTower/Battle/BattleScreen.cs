@@ -89,7 +89,6 @@ public static class BattleScreen
         all.m_HolyDef = holy.Object;
         battle.m_Player = all;
 
-        hub.Object.GetComponent<_01_ClickSakura>()!.HP_pool = new SceneObject("HP_pool", stage);
 
         var distribution = hub.Object.AddComponent<isMonsterDistribution>();
         EnemyCatalog.Register(game, distribution);
@@ -284,6 +283,7 @@ public static class BattleScreen
             Action click = i <= 4 ? () => bt.Option_1_Select(x) : () => bt.GameControl?.BattelNoteObj?.SetActive(true);
             var b = MakeButton(menu, "Option1_" + i, "", -388 + 194 * (i - 1), -20, 180, 76, click, colours[i - 1], 28);
             labels[i] = CaptionOf(b);
+            if (i == 5) labels[i]!.Color = Theme.TextDark;
         }
         loc.Option1_Text = labels;
         bt.Option_1 = menu;

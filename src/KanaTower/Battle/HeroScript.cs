@@ -51,7 +51,7 @@ public abstract class HeroScript : FighterScript
         if (x is < 0 or > 3) return;
         var row = Data;
         if (row.MoveLog[x] is { } log) Print(log);
-        if (Number <= 3) Me?.Anim?.Play(x == 0 ? "Atk" : "Skill");
+        if (row.MoveState[x] is { } state) Me?.Anim?.Play(state);
         var move = Move(x);
         if (move != null) StartSequence(move);
     }
@@ -116,17 +116,26 @@ public abstract class HeroScript : FighterScript
 /// <summary>The numbers of the six heroes that their scripts share.</summary>
 public static class HeroTable
 {
-    public sealed record Row(int Number, (float A, float B, float C) Attack, float StunFactor, float EscapeFailFactor, string?[] MoveLog);
+    public sealed record Row(int Number, (float A, float B, float C) Attack, float StunFactor, float EscapeFailFactor, string?[] MoveLog,
+        string?[] MoveState);
 
+    // Heroes 1 to 3 take their pose for the move as the command starts; heroes 4 to 6 strike theirs inside the move (null here).
     static readonly Row[] Rows =
     [
-        //     hero  attack: a × Atk + b × Luk + c × Agi   stunned turn   failed escape   log lines of moves 0..3
-        new(1, (2.2f, 1.8f, 1.0f), 1.2f, 1.2f, ["魔法師 - 普通攻擊!!", null, "魔法師 - 雷擊術!!", "魔法師 - 冰暴術!!"]),
-        new(2, (2.0f, 1.6f, 0.9f), 1.5f, 1.2f, [null, null, null, null]),
-        new(3, (1.7f, 1.4f, 1.6f), 1.2f, 1.4f, [null, null, null, null]),
-        new(4, (1.7f, 1.2f, 1.6f), 1.3f, 1.3f, [null, null, null, null]),
-        new(5, (1.6f, 1.9f, 1.5f), 1.3f, 1.2f, [null, null, null, null]),
-        new(6, (1.5f, 1.5f, 15f), 1.3f, 1.2f, [null, null, null, null]),
+        //     hero  attack: a × Atk + b × Luk + c × Agi   stunned turn   failed escape
+        //     log lines of moves 0..3, then the pose of moves 0..3
+        new(1, (2.2f, 1.8f, 1.0f), 1.2f, 1.2f, ["魔法師 - 普通攻擊!!", null, "魔法師 - 雷擊術!!", "魔法師 - 冰暴術!!"],
+            ["Atk", "Skill", "Skill", "Skill"]),
+        new(2, (2.0f, 1.6f, 0.9f), 1.5f, 1.2f, ["戰士 - 普通攻擊!!", "戰士 - 狂暴!!", "戰士 - 狂擊!!", null],
+            ["Atk", "Skill", "Skill2", "Skill3"]),
+        new(3, (1.7f, 1.4f, 1.6f), 1.2f, 1.4f, ["弓箭手 - 普通攻擊!!", "弓箭手 - 野性奔馳!!", "弓箭手 - 劇毒箭!!", "弓箭手 - 銳利箭雨!!"],
+            ["Atk", "Skill", "Atk", "Skill2"]),
+        new(4, (1.7f, 1.2f, 1.6f), 1.3f, 1.3f, ["女王蜂 - 普通攻擊!!", "女王蜂 - 蜂后禁衛軍!!", "女王蜂 - 莊嚴懲擊!!", "女王蜂 - 蜂王蜜!!"],
+            [null, null, null, null]),
+        new(5, (1.6f, 1.9f, 1.5f), 1.3f, 1.2f, ["舞雪姬 - 普通攻擊!!", "舞雪姬 - 雪獸後援會!!", "舞雪姬 - 小心地滑!!", "舞雪姬 - 雪女魅惑!!"],
+            [null, null, null, null]),
+        new(6, (1.5f, 1.5f, 15f), 1.3f, 1.2f, [null, null, null, null],
+            [null, null, null, null]),
     ];
 
     public static Row Of(int hero) => Rows[Math.Clamp(hero, 1, 6) - 1];

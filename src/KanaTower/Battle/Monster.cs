@@ -178,8 +178,11 @@ public sealed class Monster : Component
         AfterChange();
     }
 
-    /// <summary>Keeps HP at 0 or above, redraws, and ends the battle or starts the tension music.</summary>
-    void AfterChange()
+    /// <summary>
+    /// Keeps HP at 0 or above, redraws, and ends the battle at 0 (the practice snow beast stays at 1 instead).
+    /// After a hit or heal, the first fall below half the bar starts the tension music.
+    /// </summary>
+    void AfterChange(bool tensionTest = true)
     {
         HP = Math.Max(HP, 0);
         DrawHP(HP / MaxHP);
@@ -196,7 +199,7 @@ public sealed class Monster : Component
             BattelControl?.Battel_End(false);
             return;
         }
-        if (BattelControl is { MusicSwitch: false } bt && HP / MaxHP < 0.5f)
+        if (tensionTest && BattelControl is { MusicSwitch: false } bt && HP / MaxHP < 0.5f)
         {
             bt.MusicSwitch = true;
             GameControl?.MusicControl?.MusicPlay(2, 0);
@@ -226,29 +229,12 @@ public sealed class Monster : Component
             GameControl?.HP_Pool?.Poison(Object.WorldPosition, -2 * Poison_Damege);
             HP -= 2 * Poison_Damege;
             Anim?.Play("Injured");
-            if (HP <= 0 && Number_Monster != 17) HP = 0;
-            AfterChangeQuiet();
+            AfterChange(tensionTest: false);
         }
         Silence--;
         Dragon_Fire--;
         BuffRe();
         PlaceAt(B_pos);
-    }
-
-    /// <summary>After a poison tick: like a hit, but the tension music is left to hits and heals.</summary>
-    void AfterChangeQuiet()
-    {
-        HP = Math.Max(HP, 0);
-        DrawHP(HP / MaxHP);
-        if (HP > 0) return;
-        if (Number_Monster == 17)
-        {
-            HP = 1;
-            DrawHP(1 / MaxHP);
-            return;
-        }
-        Anim?.Play("Die");
-        BattelControl?.Battel_End(false);
     }
 
     public void BuffRe()

@@ -22,7 +22,7 @@ public sealed partial class _07_BattelControl
             case 3:
                 if (m_Player != null)
                     for (var i = 0; i < m_Player.Change_Btn.Length; i++)
-                        if (m_Player.Change_Btn[i] is { } b) b.Interactable = m_Player.Player_Hero[i] != m_Player.isFight_Hero && m_Player.Player_Hero[i]?.Script != null;
+                        if (m_Player.Change_Btn[i] is { } b) b.Interactable = m_Player.Player_Hero[i] != m_Player.isFight_Hero;
                 Option_4?.SetActive(true);
                 break;
             case 4:

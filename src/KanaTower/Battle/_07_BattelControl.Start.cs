@@ -144,10 +144,7 @@ public sealed partial class _07_BattelControl
         if (monster.isMVP) monster.SetHPShare(Game.Store.GetInt("BossHP"));
 
         GameControl?.Transitions_B(true);
-        var front = Game.Random.Range(0, 3);
-        // Only heroes that can already act may step forward.
-        if (party.Player_Hero[front]?.Script == null) front = 0;
-        party.Fight_Pos(front);
+        party.Fight_Pos(Game.Random.Range(0, 3));
         ShowFightingHero();
         party.Object.TweenLocalX(-2.5f, 0.3f);
         yield return 0.35f;

@@ -36,7 +36,7 @@ public static class EnemyCatalog
     static TemplateBuilder Template(EnemyTable.Row row) => game =>
     {
         var obj = new SceneObject("Enemy" + row.Number) { Size = new Vector2(3, 3) };
-        var hitFlash = UiBuilder.Panel(obj, "DamegeSE", 0, 0.2f, 2.4f, 2.4f, new Color4(1, 0.95f, 0.7f, 0.55f), ImageShape.Circle);
+        var hitFlash = UiBuilder.Panel(obj, "DamegeSE", 0, 0.2f, 1.6f, 1.6f, new Color4(1, 1, 0.9f, 0.35f), ImageShape.Circle);
         hitFlash.RaycastTarget = false;
         hitFlash.Object.AddComponent<Animator>().Motion = Motions.Burst(0.35f);
         hitFlash.Object.AddComponent<PlayOnEnable>();
@@ -65,14 +65,14 @@ public static class EnemyCatalog
 }
 
 /// <summary>
-/// Gives a fighter script's effect fields (its public scene-object fields) an effect object each: a child that
+/// Gives a fighter script's effect fields (its public scene-object fields, those of a family base included) an effect object each: a child that
 /// replays a short burst whenever it is shown, with a picture "Image/Effect/" + field name when there is one.
 /// </summary>
 public static class EffectObjects
 {
     public static void Wire(Game game, SceneObject owner, Component script, float size = 3f)
     {
-        foreach (var field in script.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+        foreach (var field in script.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             if (field.FieldType != typeof(SceneObject) || field.GetValue(script) != null) continue;
             field.SetValue(script, Make(game, owner, field.Name, size));

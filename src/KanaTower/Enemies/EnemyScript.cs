@@ -23,7 +23,7 @@ public enum AttackRoll
 /// forced hero switch, gauge writes) and the hand-back. A class gives its cycle and its moves, and says in
 /// its constructor where its turn entry departs from the common form.
 /// </summary>
-public abstract class EnemyScript : FighterScript
+public abstract partial class EnemyScript : FighterScript
 {
     public Monster? Me;
     public isPlayer_All? You;
@@ -141,18 +141,23 @@ public abstract class EnemyScript : FighterScript
     // ---- the steps moves are made of ----
 
     /// <summary>
-    /// The normal attack most monsters share: play <paramref name="state"/> (if any) and roll the critical,
-    /// wait 0.35 s, hit for the attack roll with <paramref name="sound"/>, wait 1 s, end with factor 1.
+    /// The normal attack most enemies share: play <paramref name="state"/> (if any) and roll the critical,
+    /// wait <paramref name="windUp"/> (0.35 s), hit for the attack roll with <paramref name="sound"/>,
+    /// wait <paramref name="recover"/> (1 s), end with factor <paramref name="x"/> (1).
+    /// <paramref name="critAtHit"/> rolls the critical at the hit instead of at the start;
+    /// <paramref name="soundFirst"/> plays the sound just before the hit instead of just after.
     /// </summary>
-    protected IEnumerator<Wait> NormalAttack(string sound, string? state = "Atk", int critBonus = 0)
+    protected IEnumerator<Wait> NormalAttack(string sound, string? state = "Atk", int critBonus = 0,
+        float windUp = 0.35f, float recover = 1f, float x = 1f, bool critAtHit = false, bool soundFirst = false)
     {
         if (state != null) Me?.Anim?.Play(state);
-        var critical = Crit(critBonus);
-        yield return 0.35f;
-        Hit(1, critical);
-        Sound(sound);
-        yield return 1f;
-        End(1, skill: false);
+        var critical = !critAtHit && Crit(critBonus);
+        yield return windUp;
+        if (soundFirst) Sound(sound);
+        Hit(1, critAtHit ? Crit(critBonus) : critical);
+        if (!soundFirst) Sound(sound);
+        yield return recover;
+        End(x, skill: false);
     }
 
     /// <summary>The critical roll with a bonus: Cri_P ≥ a random integer 0 to 99 minus the bonus.</summary>
@@ -196,26 +201,78 @@ public abstract class EnemyScript : FighterScript
             End(x, skill: true);
             yield break;
         }
-        var hero = You.isFight_Hero?.Number_Player ?? 0;
-        float wait;
-        if (hero is >= 1 and <= 3)
-        {
-            var slot = hero switch { 1 => 1, 2 => 2, _ => 0 };
-            if (direct)
-            {
-                var old = You.isFight_Hero;
-                You.Old_Player = old;
-                You.isFight_Hero = You.Player_Hero[slot];
-                You.StartSequence(You.m_ForceChange_Pos(old, You.isFight_Hero));
-            }
-            else You.ForceChange_Pos(slot);
-            BattelControl?.ShowFightingHero();
-            wait = 3f;
-        }
-        else wait = 1.5f;
+        var wait = SwitchFightingHero(direct) ? 3f : 1.5f;
         You.Silence = silence;
         You.BuffRe();
         yield return wait;
         End(x, skill: true);
     }
+
+    /// <summary>
+    /// The switch itself: heroes 1 to 3 are pushed to the next of the three (1 to 2, 2 to 3, 3 to 1) and the speed bar
+    /// shows the new hero; heroes 4 to 6 stay. True when a hero was switched. <paramref name="direct"/> starts the
+    /// party's figure sequence without its switch call (the snow wolf's way; the effect is the same).
+    /// </summary>
+    protected bool SwitchFightingHero(bool direct = false)
+    {
+        if (You == null) return false;
+        var hero = You.isFight_Hero?.Number_Player ?? 0;
+        if (hero is not (>= 1 and <= 3)) return false;
+        var slot = hero switch { 1 => 1, 2 => 2, _ => 0 };
+        if (direct)
+        {
+            var old = You.isFight_Hero;
+            You.Old_Player = old;
+            You.isFight_Hero = You.Player_Hero[slot];
+            You.StartSequence(You.m_ForceChange_Pos(old, You.isFight_Hero));
+        }
+        else You.ForceChange_Pos(slot);
+        BattelControl?.ShowFightingHero();
+        return true;
+    }
+
+    // ---- the party's gauge and boons ----
+
+    /// <summary>The fighting hero's speed: the unit the party's gauge grows by.</summary>
+    protected int HeroSpeed => You?.isFight_Hero?.Speed ?? 0;
+
+    /// <summary>Knock-back: the party's gauge is emptied and its marker eased home.</summary>
+    protected void EmptyPartyGauge(float tween = 0.8f) => SetPartyGauge(0, tween);
+
+    /// <summary>The party's gauge is halved and its marker eased to the new place.</summary>
+    protected void HalvePartyGauge(float tween = 0.8f) => SetPartyGauge((BattelControl?.Player_Turn ?? 0) * 0.5f, tween);
+
+    /// <summary>The party's gauge is lowered by <paramref name="by"/>, never below 0, and its marker eased to the new place.</summary>
+    protected void LowerPartyGauge(float by, float tween = 0.8f) =>
+        SetPartyGauge(MathF.Max(0, (BattelControl?.Player_Turn ?? 0) - by), tween);
+
+    /// <summary>
+    /// Dispel ("清除"): the party loses all its boons at once: rage, dragon fire, haste and shield.
+    /// The caller adds its own writes and then redraws the icons with BuffRe.
+    /// </summary>
+    protected void StripPartyBoons()
+    {
+        if (You == null) return;
+        You.Fight = false;
+        You.Dragon_Fire = false;
+        You.Afterimage = 0;
+        You.GodShield = 0;
+    }
+}
+
+/// <summary>The words shown under the number of a hit, the same in every language; each marks the effect that comes with it.</summary>
+public static class HitLabel
+{
+    /// <summary>Shield break: the party's next hit ignores defence.</summary>
+    public const string ShieldBreak = "破盾";
+    public const string Poison = "中毒";
+    /// <summary>Silence (with the forced hero switch of the Eyes moves).</summary>
+    public const string Silence = "沉默";
+    public const string Stun = "暈眩";
+    /// <summary>Knock-back: the party's gauge is emptied.</summary>
+    public const string KnockBack = "擊退";
+    /// <summary>Slow: the party is frozen.</summary>
+    public const string Slow = "緩速";
+    /// <summary>Dispel of the party's boons (boss moves only).</summary>
+    public const string Dispel = "清除";
 }

@@ -29,7 +29,7 @@ public static class QuizPanel
         bank.Topic = bank2.Topic = bank4.Topic = topic;
         var kana = quiz.AddComponent<GoJyuOn>();
         kana.Lang = ctx.Language;
-        bank.isGoJyuOn = kana;
+        bank.isGoJyuOn = bank2.isGoJyuOn = bank3.GoJyuOn = bank4.GoJyuOn = kana;
         topic.Anim = anim;
         topic.MusicControl = ctx.Hub.MusicControl;
         topic.BattelControl = bt;
@@ -46,6 +46,7 @@ public static class QuizPanel
         for (var k = 0; k < 4; k++)
         {
             var holder = Node(quiz, "Option_Father" + k, -300 + 200 * k, -110, 190, 150);
+            holder.AddComponent<OptionSlot>();
             var b = MakeButton(holder, "Option" + k, "", 0, 0, 180, 130, null, Theme.PaperDark, 40);
             CaptionOf(b)!.Color = Theme.TextDark;
             var option = b.Object.AddComponent<_09_AnsEnter>();
@@ -61,8 +62,7 @@ public static class QuizPanel
             topic.isTest_Option[k] = option;
         }
         topic.isTest_Father[3]!.SetActive(false);
-        // Three options sit centred; a fourth (spelling) widens the row.
-        for (var k = 0; k < 3; k++) topic.isTest_Father[k]!.LocalX = -200 + 200 * k;
+        OptionSlot.Centre(quiz);
 
         var reply = Panel(canvas, "Reply", 470, 10, 300, 440, new Color4(0.12f, 0.08f, 0.06f, 0.85f), outline: Theme.Wood).Object;
         score.Atk_Percentage = Label(reply, "Atk_Percentage", "", 24, 0, 180, 280, 50, Theme.Gold);
@@ -72,5 +72,26 @@ public static class QuizPanel
         topic.Reply = reply;
         quiz.SetActive(false);
         bt.Topic = topic;
+    }
+}
+
+/// <summary>
+/// An option holder of the quiz: whenever one is shown or hidden, the shown holders are spaced evenly about
+/// the row's centre, so two options (hero 5), three, or four letters of a word (hero 6) all sit centred.
+/// </summary>
+public sealed class OptionSlot : Component
+{
+    /// <summary>Distance between the centres of neighbouring options.</summary>
+    public const float Step = 200;
+
+    protected override void OnEnable() => Centre(Object.Parent);
+
+    protected override void OnDisable() => Centre(Object.Parent);
+
+    public static void Centre(SceneObject? row)
+    {
+        if (row == null) return;
+        var shown = row.Children.Where(c => c.ActiveSelf && c.GetComponent<OptionSlot>() != null).ToList();
+        for (var i = 0; i < shown.Count; i++) shown[i].LocalX = (i - (shown.Count - 1) / 2f) * Step;
     }
 }

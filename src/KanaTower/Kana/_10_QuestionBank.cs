@@ -109,33 +109,3 @@ public sealed class _10_QuestionBank : Component
         else if (hero == 3) Topic?.MusicControl?.VocalsPlay("GoJyuOn/" + (isAns + 1));
     }
 }
-
-/// <summary>The look-alike question bank of hero 5.</summary>
-public sealed class _10_QuestionBank2 : Component
-{
-    public _08_Topic? Topic;
-
-    public void TopicBasis(int Number) => Topic?.QuestionBank?.TopicBasis(1, Number, Topic.RangeEnd());
-}
-
-/// <summary>The row question bank of hero 4.</summary>
-public sealed class _10_QuestionBank3 : Component
-{
-    public _08_Topic? Topic;
-
-    public void TopicBasis(int Number) => Topic?.QuestionBank?.TopicBasis(2, Number, Topic.RangeEnd());
-}
-
-/// <summary>The word spelling bank of hero 6.</summary>
-public sealed class _10_QuestionBank4 : Component
-{
-    public _08_Topic? Topic;
-    public int TopicNumber;
-    public string TS = "";
-    public int Anstimes;
-    public int TheWord_Length;
-    public string K_word = "";
-    public string C_word = "";
-
-    public void TopicBasis(int Number) => Topic?.QuestionBank?.TopicBasis(1, Number, Topic.RangeEnd());
-}

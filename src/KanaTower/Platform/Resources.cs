@@ -41,6 +41,8 @@ public sealed class ResourceLibrary(IAssetSource assets, GameLog log)
 
     public void RegisterTemplate(string path, TemplateBuilder builder) => _templates[path] = builder;
 
+    public void RemoveTemplate(string path) => _templates.Remove(path);
+
     public TemplateBuilder? LoadTemplate(string path)
     {
         if (_templates.TryGetValue(path, out var t)) return t;

@@ -52,6 +52,11 @@ public static class GameScene
         hub.MapBlack = dimmer.Object.AddComponent<Animator>();
         hub.MapBlack.Motion = Motions.FadeWithBool("Black", true, 0.3f, 0.55f);
 
+        // Floating numbers float above the dimmed map, in the stage's units.
+        var world = scene.Find("World")!;
+        var numbersLayer = new SceneObject("HP_pool", canvas) { LocalPosition = world.LocalPosition, LocalScale = world.LocalScale };
+        numbers.HP_pool = numbersLayer;
+
         BuildHomeInterface(game, canvas, hub, localizer, lang);
         BattleScreen.BuildScreen(new PageContext(game, hub, language, localizer, canvas, canvas), canvas);
         var overlays = new SceneObject("Overlays", canvas) { Size = canvas.Size };

@@ -37,8 +37,14 @@ public sealed class BattleFixture
     public void Answer(bool right)
     {
         Assert.True(Host.RunUntil(() => Topic.isStart, 10), "a question should open");
-        var code = right ? Topic.isCode : (Topic.isCode + 1) % 3;
-        Topic.isTest_Option[code]!.isBtn!.Click();
+        if (right)
+        {
+            Topic.isTest_Option[Topic.isCode]!.isBtn!.Click();
+            return;
+        }
+        // A wrong answer: the first shown option that is not the right one.
+        var wrong = Enumerable.Range(0, 4).First(k => k != Topic.isCode && Topic.isTest_Father[k]!.ActiveInHierarchy);
+        Topic.isTest_Option[wrong]!.isBtn!.Click();
     }
 
     /// <summary>Attacks with the command and answers every question right; returns when the move has handed back.</summary>

@@ -38,6 +38,7 @@ public class BattleStartTests
     public void A_boss_battle_without_its_boss_goes_home_instead_of_freezing()
     {
         var f = new BattleFixture(s => { s.SetInt("Star", 2); s.SetInt("Lv", 29); });
+        f.Host.Game.Resources.RemoveTemplate("Boss/129");
         f.Game.Battel_Go(1);
         f.Host.Advance(1);
         Assert.Null(f.BT.m_Monster);

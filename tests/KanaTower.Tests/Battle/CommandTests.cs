@@ -31,6 +31,7 @@ public class CommandTests
     public void Talent_distance_and_rage_add_up_and_rage_is_spent()
     {
         var f = AtMenu(s => { s.SetInt("Talent4_Lv", 5); s.SetInt("Talent8_Lv", 2); });
+        f.Party.Fight_Pos(0);
         f.BT.DistanceAdvantage = true;
         f.Party.Fight = true;
         f.BT.Option_1_Select(1);

@@ -130,3 +130,24 @@ public class SefiTests
         Assert.Equal(0, f.BT.Player_Turn);
     }
 }
+
+public class TalentTwoTests
+{
+    // The effect fires when 6 × level + 15 ≥ r, r drawn from 1 to 100 (the scripted draw k gives r = k + 1).
+    [Theory]
+    [InlineData(0, 14, true)]
+    [InlineData(0, 15, false)]
+    [InlineData(14, 98, true)]
+    [InlineData(14, 99, false)]
+    [InlineData(15, 99, true)]
+    public void The_talent_2_chance_grows_with_its_level(int level, int draw, bool fires)
+    {
+        var f = new MoveFixture(s => s.SetInt("Talent2_Lv", level));
+        var sefi = f.Hero<isMagician>(1);
+        sefi.Me!.Cri_P = 0;
+        (sefi.InterimStr, sefi.isPercentage) = (10, 1);
+        f.Random.QueueInts(99, draw); // the critical roll, then the talent's draw
+        Assert.True(f.Play(sefi, sefi.M_Atk()));
+        Assert.Equal(fires ? 1 : 0, f.Enemy.Silence);
+    }
+}
