@@ -48,34 +48,33 @@ public sealed class _05_Treasure : Component
 
     public string isWater(bool isTreble, Image? WaterImg)
     {
-        if (isTreble) return " x " + 3 * First_Water_Quantity + " <size=17>(Triple)</size>";
-        var k = Game.Random.Range(1, 9);
-        First_Water = k;
-        var (row, quantity) = k switch
-        {
-            <= 4 => (NormalWater_1, Pick(Probability_Water_1)),
-            <= 7 => (NormalWater_2, Pick(Probability_Water_2)),
-            _ => (WinningWater, 1),
-        };
-        First_Water_Quantity = quantity;
-        if (WaterImg != null) WaterImg.Sprite = Game.Resources.LoadSprite("Image/Material/" + Key(row));
-        return " x " + quantity;
+        if (isTreble) return Tripled(First_Water_Quantity);
+        (First_Water, First_Water_Quantity) = Roll(8, 4, 7, (NormalWater_1, Probability_Water_1), (NormalWater_2, Probability_Water_2), WinningWater, WaterImg);
+        return " x " + First_Water_Quantity;
     }
 
     public string isProp(bool isTreble, Image? PropImg)
     {
-        if (isTreble) return " x " + 3 * First_Prop_Quantity + " <size=17>(Triple)</size>";
-        var k = Game.Random.Range(1, 8);
-        First_Prop = k;
-        var (row, quantity) = k switch
-        {
-            <= 3 => (NormalProp_1, Pick(Probability_Prop_1)),
-            <= 6 => (NormalProp_2, Pick(Probability_Prop_2)),
-            _ => (WinningProp, 1),
-        };
-        First_Prop_Quantity = quantity;
-        if (PropImg != null) PropImg.Sprite = Game.Resources.LoadSprite("Image/Material/" + Key(row));
-        return " x " + quantity;
+        if (isTreble) return Tripled(First_Prop_Quantity);
+        (First_Prop, First_Prop_Quantity) = Roll(7, 3, 6, (NormalProp_1, Probability_Prop_1), (NormalProp_2, Probability_Prop_2), WinningProp, PropImg);
+        return " x " + First_Prop_Quantity;
+    }
+
+    static string Tripled(int quantity) => " x " + 3 * quantity + " <size=17>(Triple)</size>";
+
+    /// <summary>
+    /// One reward draw k from 1 to <paramref name="count"/>: up to <paramref name="firstEnd"/> the first row with a quantity
+    /// from its table, up to <paramref name="secondEnd"/> the second, above that the winning row once. Shows its picture.
+    /// </summary>
+    (int Draw, int Quantity) Roll(int count, int firstEnd, int secondEnd, (int Row, int[] Quantities) first,
+        (int Row, int[] Quantities) second, int winning, Image? picture)
+    {
+        var k = Game.Random.Range(1, count + 1);
+        var (row, quantity) = k <= firstEnd ? (first.Row, Pick(first.Quantities))
+            : k <= secondEnd ? (second.Row, Pick(second.Quantities))
+            : (winning, 1);
+        if (picture != null) picture.Sprite = Game.Resources.LoadSprite("Image/Material/" + Key(row));
+        return (k, quantity);
     }
 
     int Pick(int[] quantities) => quantities[Game.Random.Range(0, quantities.Length)];

@@ -89,6 +89,31 @@ public sealed partial class _07_BattelControl
 
     public void Exit() => Game.Quit();
 
+    /// <summary>Freezes the battle, hides its screen and panels and covers the screen.</summary>
+    void CloseBattleScreen()
+    {
+        GameOver = true;
+        Hide?.SetActive(false);
+        Win_Hanabi?.SetActive(false);
+        Win_Obj?.SetActive(false);
+        GameControl?.Transitions_B(false);
+    }
+
+    void RemoveEnemy()
+    {
+        if (m_Monster == null) return;
+        m_Monster.Object.Destroy();
+        m_Monster = null;
+    }
+
+    /// <summary>Uncovers the screen on the home interface.</summary>
+    void OpenHome()
+    {
+        GameControl?.Transitions_B(true);
+        GameControl?.OOO_anim?.SetBool("IN", true);
+        Information_left?.TweenLocalY(430, 0.3f);
+    }
+
     public IEnumerator<Wait> M_Exit_Battel(bool iswin)
     {
         GameControl?.MusicControl?.MusicPlay(0, 0);
@@ -99,26 +124,16 @@ public sealed partial class _07_BattelControl
             if (iswin || store.GetInt("Lv") == 30) store.SetInt("BossHP", 100);
             else store.SetInt("BossHP", Math.Clamp((int)MathF.Ceiling(boss.HP / boss.MaxHP * 100), 50, 100));
         }
-        GameOver = true;
-        Hide?.SetActive(false);
-        Win_Hanabi?.SetActive(false);
-        Win_Obj?.SetActive(false);
+        CloseBattleScreen();
         Wait_Text?.SetActive(false);
-        GameControl?.Transitions_B(false);
         yield return 0.5f;
-        if (m_Monster != null)
-        {
-            m_Monster.Object.Destroy();
-            m_Monster = null;
-        }
+        RemoveEnemy();
         if (GameControl?.CameraRoom?.Object is { } room) room.LocalX = 0;
         m_Player?.Normal_Pos();
         Lose_Declaration?.SetActive(false);
         Option_Way?.SetActive(true);
         yield return 0.5f;
-        GameControl?.Transitions_B(true);
-        GameControl?.OOO_anim?.SetBool("IN", true);
-        Information_left?.TweenLocalY(430, 0.3f);
+        OpenHome();
         GameControl?.Refresh_Gold();
         if (!iswin) yield return 0.1f;
     }

@@ -126,25 +126,15 @@ public sealed partial class _07_BattelControl
             Wait_Text?.SetActive(true);
             hero?.Object.TweenLocalX(-1, 0.2f);
             GameControl?.CameraRoom?.Object.TweenLocalX(0, 0.5f);
-            GameOver = true;
             _ended = true;
-            Hide?.SetActive(false);
-            Win_Hanabi?.SetActive(false);
-            Win_Obj?.SetActive(false);
-            GameControl?.Transitions_B(false);
+            CloseBattleScreen();
             yield return 0.5f;
-            if (m_Monster != null)
-            {
-                m_Monster.Object.Destroy();
-                m_Monster = null;
-            }
+            RemoveEnemy();
             m_Player?.Normal_Pos();
             Option_Way?.SetActive(true);
             Wait_Text?.SetActive(false);
             yield return 0.5f;
-            GameControl?.Transitions_B(true);
-            GameControl?.OOO_anim?.SetBool("IN", true);
-            Information_left?.TweenLocalY(430, 0.3f);
+            OpenHome();
             yield return 0.1f;
             yield break;
         }

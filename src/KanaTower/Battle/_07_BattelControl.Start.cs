@@ -57,8 +57,7 @@ public sealed partial class _07_BattelControl
         Wait_Text?.SetActive(false);
         LVText?.SetActive(true);
         Option_Way?.SetActive(true);
-        GameControl?.OOO_anim?.SetBool("IN", true);
-        Information_left?.TweenLocalY(430, 0.3f);
+        OpenHome();
     }
 
     public void Battel_Re()
@@ -79,11 +78,7 @@ public sealed partial class _07_BattelControl
         PlaceMarker(SpeedBar_Monster, 0);
         SpeedBar_SE_Player?.SetActive(false);
         SpeedBar_SE_Monster?.SetActive(false);
-        if (m_Monster != null)
-        {
-            m_Monster.Object.Destroy();
-            m_Monster = null;
-        }
+        RemoveEnemy();
         if (Speed_Effectiveness != null) Speed_Effectiveness.Content = "100%";
         Locking?.SetActive(false);
         P_Stun?.SetActive(false);
