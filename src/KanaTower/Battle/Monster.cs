@@ -57,9 +57,12 @@ public sealed class Monster : Component
     public void Re_Value()
     {
         var store = Game.Store;
-        var lv = store.GetInt("Lv");
+        // Both keys are held to their ranges: a difficulty outside 1..3 would zero every stat and leave an
+        // enemy with 0 HP that no hit can reach, so the battle could never end.
+        var lv = Saved.Level(store);
+        var difficulty = Saved.Difficulty(store);
         var a = lv / 90f;
-        var (fHp, fStr, fDef, fAgi) = store.GetInt("DifficultLV") switch
+        var (fHp, fStr, fDef, fAgi) = difficulty switch
         {
             1 => (0.8f - a, 0.8f - a, 0.8f - a, 0.7f - a),
             2 => (0.8f, 0.6f, 0.7f, 0.8f),
@@ -71,7 +74,7 @@ public sealed class Monster : Component
         Def = Stat(fDef, Def_Lv, DEF_Value, lv);
         Agi = Stat(fAgi, Agi_Lv, AGI_Value, lv);
         Luk = (int)MathF.Ceiling((float)((float)(Luk_Lv * lv) + LUK_Value));
-        Cri_P = store.GetInt("DifficultLV") switch
+        Cri_P = difficulty switch
         {
             1 => Luk * 0.2f,
             2 => Luk * 0.3f,

@@ -43,6 +43,18 @@ public class MonsterTests
         Assert.Equal(m.Luk * criPerLuck, m.Cri_P, 3);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void A_damaged_difficulty_in_the_save_still_gives_an_enemy_that_can_be_fought(int difficulty)
+    {
+        var (f, m) = Enemy();
+        f.Store.SetInt("DifficultLV", difficulty);
+        m.Re_Value();
+        Assert.True(m.HP > 0);
+        Assert.True(m.Agi > 0);
+    }
+
     [Fact]
     public void Hits_go_through_defence_and_shield_and_round_up()
     {
