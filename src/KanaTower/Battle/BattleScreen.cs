@@ -77,7 +77,8 @@ public static class BattleScreen
             player.Player_All = all;
             player.DamegeSE = hitFlash.Object;
             player.Face(false);
-            if (HeroScripts.Create(n) is { } script) EffectObjects.Wire(game, heroObj, heroObj.AddComponent(script));
+            // Heroes 4 to 6 are drawn mirrored (x-scale -1), so their reach toward the enemy is negative in their own units.
+            if (HeroScripts.Create(n) is { } script) EffectObjects.Wire(game, heroObj, heroObj.AddComponent(script), reach: n >= 4 ? -5f : 5f);
             all.Player_Hero[n - 1] = player;
         }
         all.isFight_Hero = all.Player_Hero[0];
@@ -330,7 +331,8 @@ public static class BattleScreen
             selection.Skill_Option[h] = panel;
             panelObj.SetActive(false);
         }
-        selection.SnowBall = Label(menu, "SnowBall", "", 20, -200, -80, 300, 28, Theme.TextLight);
+        // The snowball count stands under hero 5's first skill, so it shows only with her panel.
+        selection.SnowBall = Label(loc.SkillGroup[4]!, "SnowBall", "", 18, -200, -72, 300, 24, Theme.Gold);
         MakeButton(menu, "Option2_Back", "↩", 540, -20, 70, 80, bt.Re_Option, Theme.WoodLight, 34);
         bt.Option_2 = menu;
     }

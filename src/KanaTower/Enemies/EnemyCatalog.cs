@@ -59,7 +59,8 @@ public static class EnemyCatalog
         (t.NormalWater_1, t.NormalWater_2, t.WinningWater) = (row.Water1, row.Water2, row.WinWater);
         (t.NormalProp_1, t.NormalProp_2, t.WinningProp) = (row.Prop1, row.Prop2, row.WinProp);
 
-        if (Scripts.TryGetValue(row.Number, out var make)) EffectObjects.Wire(game, obj, obj.AddComponent(make()));
+        // Enemies face left: what lands on the party is drawn to their left.
+        if (Scripts.TryGetValue(row.Number, out var make)) EffectObjects.Wire(game, obj, obj.AddComponent(make()), reach: -5f);
         return obj;
     };
 }
@@ -70,40 +71,92 @@ public static class EnemyCatalog
 /// </summary>
 public static class EffectObjects
 {
-    public static void Wire(Game game, SceneObject owner, Component script, float size = 3f)
+    /// <summary>
+    /// Picture and colour of an effect by a word in its name, first match wins. Effects whose word is marked
+    /// "self" play on the fighter itself (heals, shields, boosts); the others land on the opponent.
+    /// </summary>
+    static readonly (string Word, string Picture, bool Self, Color4 Colour)[] Looks =
+    [
+        ("cure", "Heal", true, new(0.45f, 1f, 0.5f, 0.85f)),
+        ("heal", "Heal", true, new(0.45f, 1f, 0.5f, 0.85f)),
+        ("heart", "Heart", true, new(1f, 0.5f, 0.6f, 0.85f)),
+        ("shield", "Shield", true, new(0.7f, 0.8f, 1f, 0.8f)),
+        ("def", "Shield", true, new(0.7f, 0.8f, 1f, 0.8f)),
+        ("speed", "Sparkle", true, new(0.6f, 0.95f, 1f, 0.8f)),
+        ("morale", "Sparkle", true, new(1f, 0.8f, 0.4f, 0.8f)),
+        ("happy", "Sparkle", true, new(1f, 0.9f, 0.5f, 0.8f)),
+        ("solemn", "Sparkle", true, new(1f, 0.95f, 0.7f, 0.8f)),
+        ("army", "Sting", false, new(1f, 0.85f, 0.3f, 0.8f)),
+        ("paint", "Poison", true, new(0.7f, 0.3f, 0.9f, 0.8f)),
+        ("fire", "Fire", false, new(1f, 0.55f, 0.15f, 0.85f)),
+        ("flare", "Fire", false, new(1f, 0.55f, 0.15f, 0.85f)),
+        ("explosion", "Explosion", false, new(1f, 0.6f, 0.2f, 0.85f)),
+        ("gold", "Coins", false, new(1f, 0.85f, 0.2f, 0.85f)),
+        ("thunder", "Thunder", false, new(1f, 0.95f, 0.3f, 0.85f)),
+        ("lightning", "Thunder", false, new(1f, 0.95f, 0.3f, 0.85f)),
+        ("wind", "Wind", false, new(0.7f, 0.95f, 1f, 0.85f)),
+        ("frost", "Ice", false, new(0.5f, 0.85f, 1f, 0.85f)),
+        ("ice", "Ice", false, new(0.5f, 0.85f, 1f, 0.85f)),
+        ("snow", "Snowball", false, new(0.85f, 0.95f, 1f, 0.85f)),
+        ("water", "Water", false, new(0.4f, 0.7f, 1f, 0.85f)),
+        ("wave", "Water", false, new(0.4f, 0.7f, 1f, 0.85f)),
+        ("poison", "Poison", false, new(0.6f, 0.3f, 0.85f, 0.85f)),
+        ("virus", "Virus", false, new(0.6f, 0.3f, 0.85f, 0.85f)),
+        ("chain", "Chain", false, new(0.8f, 0.8f, 0.9f, 0.85f)),
+        ("soul", "Soul", false, new(0.7f, 0.6f, 1f, 0.85f)),
+        ("night", "Dark", false, new(0.4f, 0.3f, 0.6f, 0.85f)),
+        ("dark", "Dark", false, new(0.4f, 0.3f, 0.6f, 0.85f)),
+        ("arrow", "Arrow", false, new(0.9f, 0.8f, 0.6f, 0.85f)),
+        ("sting", "Sting", false, new(1f, 0.85f, 0.3f, 0.85f)),
+        ("thorn", "Sting", false, new(1f, 0.85f, 0.3f, 0.85f)),
+        ("howl", "Howl", false, new(0.8f, 0.9f, 1f, 0.85f)),
+        ("clow", "Slash", false, new(1f, 1f, 1f, 0.85f)),
+        ("slam", "Explosion", false, new(1f, 0.7f, 0.3f, 0.85f)),
+        ("violent", "Slash", false, new(1f, 0.5f, 0.4f, 0.85f)),
+        ("repel", "Hit", false, new(1f, 1f, 1f, 0.85f)),
+        ("paralysis", "Stun", false, new(1f, 0.95f, 0.4f, 0.85f)),
+        ("eyes", "Dark", false, new(0.8f, 0.3f, 0.3f, 0.85f)),
+        ("beast", "Snowball", false, new(0.85f, 0.95f, 1f, 0.85f)),
+        ("go", "Snowball", false, new(0.85f, 0.95f, 1f, 0.85f)),
+    ];
+
+    /// <summary>
+    /// Gives each public scene-object field of a fighter script an effect object (a burst replayed whenever it is
+    /// shown). An effect that lands on the opponent sits <paramref name="reach"/> units in front of the fighter.
+    /// </summary>
+    public static void Wire(Game game, SceneObject owner, Component script, float reach = 5f, float size = 3f)
     {
         foreach (var field in script.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             if (field.FieldType != typeof(SceneObject) || field.GetValue(script) != null) continue;
-            field.SetValue(script, Make(game, owner, field.Name, size));
+            field.SetValue(script, Make(game, owner, field.Name, reach, size));
         }
     }
 
-    static SceneObject Make(Game game, SceneObject owner, string name, float size)
+    static SceneObject Make(Game game, SceneObject owner, string name, float reach, float size)
     {
-        var effect = new SceneObject(name, owner) { Size = new Vector2(size, size) };
+        var n = name.ToLowerInvariant();
+        var look = Looks.FirstOrDefault(l => n.Contains(l.Word));
+        var picture = look.Picture ?? "Hit";
+        var effect = new SceneObject(name, owner)
+        {
+            Size = new Vector2(size, size),
+            LocalPosition = look.Self ? new Vector2(0, 0.2f) : new Vector2(reach, 0.2f),
+        };
         var img = effect.AddComponent<Image>();
         img.RaycastTarget = false;
         img.Shape = ImageShape.Circle;
-        img.Color = EffectColour(name);
-        var path = "Image/Effect/" + name;
-        if (game.Resources.Assets.HasSprite(path)) img.Sprite = game.Resources.LoadSprite(path);
+        img.Color = look.Word == null ? new Color4(1f, 1f, 1f, 0.7f) : look.Colour;
+        foreach (var path in new[] { "Image/Effect/" + name, "Image/Effect/" + picture })
+        {
+            if (!game.Resources.Assets.HasSprite(path)) continue;
+            img.Sprite = game.Resources.LoadSprite(path);
+            img.Color = Color4.White;
+            break;
+        }
         effect.AddComponent<Animator>().Motion = Motions.Burst(0.6f);
         effect.AddComponent<PlayOnEnable>();
         effect.SetActive(false);
         return effect;
-    }
-
-    /// <summary>A colour by the effect's name, so fire looks warm and ice cold when there is no picture.</summary>
-    static Color4 EffectColour(string name)
-    {
-        var n = name.ToLowerInvariant();
-        if (n.Contains("fire") || n.Contains("flare") || n.Contains("gold")) return new Color4(1f, 0.55f, 0.15f, 0.7f);
-        if (n.Contains("thunder") || n.Contains("lightning")) return new Color4(1f, 0.95f, 0.3f, 0.7f);
-        if (n.Contains("wind") || n.Contains("frost") || n.Contains("water") || n.Contains("snow")) return new Color4(0.5f, 0.85f, 1f, 0.7f);
-        if (n.Contains("poison") || n.Contains("virus")) return new Color4(0.6f, 0.3f, 0.85f, 0.7f);
-        if (n.Contains("cure") || n.Contains("heart")) return new Color4(0.45f, 1f, 0.5f, 0.7f);
-        if (n.Contains("def") || n.Contains("shield")) return new Color4(0.7f, 0.8f, 1f, 0.6f);
-        return new Color4(1f, 1f, 1f, 0.6f);
     }
 }
