@@ -43,7 +43,8 @@ public static class BattleScreen
         var mapControl = maps.AddComponent<_06_MapControl>();
         for (var i = 0; i < 4; i++)
         {
-            var map = Picture(game, maps, "Map" + i, "Image/Map/Map" + i, 50 * i, 250 / Unit, Theme.CanvasW / Unit, Theme.CanvasH / Unit);
+            // A little larger than the canvas, so camera moves and shakes never show its edge.
+            var map = Picture(game, maps, "Map" + i, "Image/Map/Map" + i, 50 * i, 250 / Unit, (Theme.CanvasW + 160) / Unit, (Theme.CanvasH + 90) / Unit);
             map.PreserveAspect = false;
             map.RaycastTarget = false;
             mapControl.isMap[i] = map.Object;
