@@ -42,6 +42,41 @@ public abstract class FighterScript : Component
 
     protected int StoredInt(string key) => Game.Store.GetInt(key);
 
+    // ---- stagings that a hero and the boss of the same name share (what is seen and heard before the hits) ----
+
+    /// <summary>The dark magician's lightning: her second pose, the map darkened, a cry, then the bolts appear.</summary>
+    protected IEnumerable<Wait> LightningStaging(Animator? anim, SceneObject? lightning)
+    {
+        anim?.Play("Skill2");
+        Hide(lightning);
+        Dark(true);
+        yield return 0.2f;
+        Sound("Demona/D_HA");
+        yield return 0.8f;
+        Show(lightning);
+        Sound("Demona/V_M");
+        Sound("SkullSoldier/Sk_2");
+    }
+
+    /// <summary>The snow goddess's two snow beasts come in one after the other, with her cry, before they strike.</summary>
+    protected IEnumerable<Wait> SnowBeastsStaging(Animator? anim, SceneObject? go, SceneObject? beast1, SceneObject? beast2)
+    {
+        anim?.Play("Atk");
+        Dark(true);
+        Hide(go);
+        Hide(beast1);
+        Hide(beast2);
+        yield return 0.1f;
+        Show(beast1);
+        yield return 0.3f;
+        Sound("Yukihime/YH_HA");
+        Show(go);
+        Sound("Yukihime/MM");
+        yield return 0.3f;
+        Show(beast2);
+        yield return 1.3f;
+    }
+
     /// <summary>Writes the party's gauge during a move and eases its marker to the new place.</summary>
     protected void SetPartyGauge(float value, float tween = 0.8f)
     {

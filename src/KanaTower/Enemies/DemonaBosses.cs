@@ -135,15 +135,7 @@ public abstract class DemonaBoss : EnemyScript
     /// <summary>Four bolts, stronger while the party is poisoned.</summary>
     public IEnumerator<Wait> Skill_Lightning()
     {
-        Me!.Anim?.Play("Skill2");
-        Hide(m_Lightning);
-        Dark(true);
-        yield return 0.2f;
-        Sound("Demona/D_HA");
-        yield return 0.8f;
-        Show(m_Lightning);
-        Sound("Demona/V_M");
-        Sound("SkullSoldier/Sk_2");
+        foreach (var w in LightningStaging(Me!.Anim, m_Lightning)) yield return w;
         var a = InterimStr * (You is { Poison: > 0 } ? Numbers.BoltPoisoned : Numbers.BoltPlain);
         for (var i = 0; i < 4; i++)
         {

@@ -80,20 +80,7 @@ public abstract class YukihimeBoss : EnemyScript
     /// <summary>Two snow beasts are called and strike five times.</summary>
     public IEnumerator<Wait> Skill_SnowBeast()
     {
-        Me!.Anim?.Play("Atk");
-        Dark(true);
-        Hide(Go);
-        Hide(SnowBeast1);
-        Hide(SnowBeast2);
-        yield return 0.1f;
-        Show(SnowBeast1);
-        yield return 0.3f;
-        Sound("Yukihime/YH_HA");
-        Show(Go);
-        Sound("Yukihime/MM");
-        yield return 0.3f;
-        Show(SnowBeast2);
-        yield return 1.3f;
+        foreach (var w in SnowBeastsStaging(Me!.Anim, Go, SnowBeast1, SnowBeast2)) yield return w;
         for (var i = 0; i < 5; i++)
         {
             Hit(Numbers.BeastHit, Crit());

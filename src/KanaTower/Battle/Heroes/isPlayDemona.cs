@@ -102,15 +102,7 @@ public sealed class isPlayDemona : HeroScript
     /// <summary>Four hits that grow with the enemy's poison, which is then halved (rounded up, at least 1).</summary>
     public IEnumerator<Wait> Skill_Lightning()
     {
-        Me!.Anim?.Play("Skill2");
-        Hide(m_Lightning);
-        Dark(true);
-        yield return 0.2f;
-        Sound("Demona/D_HA");
-        yield return 0.8f;
-        Show(m_Lightning);
-        Sound("Demona/V_M");
-        Sound("SkullSoldier/Sk_2");
+        foreach (var w in LightningStaging(Me!.Anim, m_Lightning)) yield return w;
         var A = IS * (Math.Max(0.1f, 0.2f * You!.Poison) + 0.1f);
         for (var i = 0; i < 4; i++)
         {

@@ -66,18 +66,7 @@ public sealed class isPlayYukihime : HeroScript
         }
         if (!snowMap) Game.Store.SetInt(SnowBallKey, balls - 1);
         var F = You!.Freeze ? 2.5f : 2f;
-        Me!.Anim?.Play("Atk");
-        Dark(true);
-        HideBeasts();
-        yield return 0.1f;
-        Show(SnowBeast1);
-        yield return 0.3f;
-        Sound("Yukihime/YH_HA");
-        Show(Go);
-        Sound("Yukihime/MM");
-        yield return 0.3f;
-        Show(SnowBeast2);
-        yield return 1.3f;
+        foreach (var w in SnowBeastsStaging(Me!.Anim, Go, SnowBeast1, SnowBeast2)) yield return w;
         for (var i = 0; i < 5; i++)
         {
             Hit(IS * F, Crit());
