@@ -29,7 +29,7 @@ public sealed class Scene
         obj.SetParent(null);
         obj.SetRootScene(this);
         _roots.Add(obj);
-        SceneObject.StructureVersion++;
+        SceneObject.Touch();
         if (IsLive && obj.ActiveInHierarchy) SceneObject.Wake(obj);
     }
 
@@ -37,7 +37,7 @@ public sealed class Scene
     {
         _roots.Remove(obj);
         obj.SetRootScene(null);
-        SceneObject.StructureVersion++;
+        SceneObject.Touch();
     }
 
     /// <summary>The first object with this name, depth first over the roots (active or not).</summary>

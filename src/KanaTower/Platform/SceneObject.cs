@@ -17,6 +17,9 @@ public sealed class SceneObject
     /// <summary>Grows whenever any object tree changes shape (activation, parents, components); caches compare it.</summary>
     internal static long StructureVersion;
 
+    /// <summary>Marks a change of shape. Atomic, so games run side by side (as tests do) never lose one.</summary>
+    internal static void Touch() => Interlocked.Increment(ref StructureVersion);
+
     public SceneObject(string name, SceneObject? parent = null)
     {
         Name = name;
@@ -85,7 +88,7 @@ public sealed class SceneObject
         if (IsDestroyed || ActiveSelf == active) return;
         var wasActive = ActiveInHierarchy;
         ActiveSelf = active;
-        StructureVersion++;
+        Touch();
         if (!IsLive) return;
         if (!wasActive && ActiveInHierarchy) Wake(this);
         else if (wasActive && !ActiveInHierarchy) Sleep(this, force: true);
@@ -96,7 +99,7 @@ public sealed class SceneObject
     {
         if (parent == Parent) return;
         var wasActive = IsLive && ActiveInHierarchy;
-        StructureVersion++;
+        Touch();
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
@@ -108,7 +111,7 @@ public sealed class SceneObject
     public void SetAsLastSibling()
     {
         if (Parent == null) return;
-        StructureVersion++;
+        Touch();
         Parent._children.Remove(this);
         Parent._children.Add(this);
     }
@@ -116,7 +119,7 @@ public sealed class SceneObject
     public void SetAsFirstSibling()
     {
         if (Parent == null) return;
-        StructureVersion++;
+        Touch();
         Parent._children.Remove(this);
         Parent._children.Insert(0, this);
     }
@@ -153,7 +156,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         _components.Add(component);
-        StructureVersion++;
+        Touch();
         if (IsLive && ActiveInHierarchy) component.Wake();
         return component;
     }
@@ -185,7 +188,7 @@ public sealed class SceneObject
     internal void RemoveComponent(Component component)
     {
         _components.Remove(component);
-        StructureVersion++;
+        Touch();
     }
 
     /// <summary>
@@ -195,7 +198,7 @@ public sealed class SceneObject
     public void Destroy()
     {
         if (IsDestroyed) return;
-        StructureVersion++;
+        Touch();
         var wasActive = IsLive && ActiveInHierarchy;
         if (wasActive) Sleep(this);
         MarkDestroyed(this);
