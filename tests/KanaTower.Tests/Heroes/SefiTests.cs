@@ -151,3 +151,22 @@ public class TalentTwoTests
         Assert.Equal(fires ? 1 : 0, f.Enemy.Silence);
     }
 }
+
+public class EffectPlacementTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_heros_attack_effect_lands_on_the_enemy_and_a_heal_stays_on_the_hero(int hero)
+    {
+        var f = new MoveFixture();
+        f.Party.Fight_Pos(hero - 1);
+        var me = f.Party.Player_Hero[hero - 1]!;
+        KanaTower.Platform.SceneObject Effect(string name) => me.Object.FindChild(name)!;
+        var attack = hero == 1 ? Effect("m_Fire") : Effect("Skill_Army");
+        var enemyX = f.Enemy.Object.WorldPosition.X;
+        Assert.InRange(attack.WorldPosition.X, enemyX - 40, enemyX + 40);
+        if (hero == 4)
+            Assert.Equal(me.Object.WorldPosition.X, Effect("Skill_Cure").WorldPosition.X, 1);
+    }
+}
