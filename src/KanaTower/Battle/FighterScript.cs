@@ -58,6 +58,41 @@ public abstract class FighterScript : Component
         Sound("SkullSoldier/Sk_2");
     }
 
+    /// <summary>Runs <paramref name="each"/> <paramref name="count"/> times, <paramref name="gap"/> seconds apart (a wait after each).</summary>
+    protected static IEnumerable<Wait> Repeat(int count, float gap, Action each)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            each();
+            yield return gap;
+        }
+    }
+
+    /// <summary>The queen bee calls her guard army: her first skill pose, the map darkened, her cry, then the army.</summary>
+    protected IEnumerable<Wait> ArmyStaging(Animator? anim, SceneObject? army)
+    {
+        anim?.Play("Skill1");
+        Dark(true);
+        Hide(army);
+        Sound("BeeQueen/BQ_HA");
+        yield return 0.3f;
+        Show(army);
+        Sound("BeeQueen/Army");
+        yield return 0.7f;
+    }
+
+    /// <summary>The snow goddess's charm: her third pose, the map darkened, then the heart flies.</summary>
+    protected IEnumerable<Wait> CharmStaging(Animator? anim, SceneObject? heart)
+    {
+        anim?.Play("Skill3");
+        Dark(true);
+        Hide(heart);
+        yield return 0.4f;
+        Show(heart);
+        Sound("Yukihime/123");
+        yield return 0.83f;
+    }
+
     /// <summary>The snow goddess's two snow beasts come in one after the other, with her cry, before they strike.</summary>
     protected IEnumerable<Wait> SnowBeastsStaging(Animator? anim, SceneObject? go, SceneObject? beast1, SceneObject? beast2)
     {

@@ -68,22 +68,14 @@ public abstract class BeeQueenBoss : EnemyScript
     /// <summary>Six stings whose strength grows with the party's gauge.</summary>
     public IEnumerator<Wait> Skill_ArmyS()
     {
-        Me!.Anim?.Play("Skill1");
-        Dark(true);
         var g = PartyGauge / Numbers.ArmyGauge;
-        Hide(Skill_Army);
-        Sound("BeeQueen/BQ_HA");
-        yield return 0.3f;
-        Show(Skill_Army);
-        Sound("BeeQueen/Army");
-        yield return 0.7f;
-        for (var i = 0; i < 6; i++)
+        foreach (var w in ArmyStaging(Me!.Anim, Skill_Army)) yield return w;
+        foreach (var w in Repeat(6, 0.42f, () =>
         {
             var critical = Crit();
             Sound("BEE_hit");
             Hit(g + Numbers.ArmyAdd, critical);
-            yield return 0.42f;
-        }
+        })) yield return w;
         yield return 1.3f;
         End(0.9f, skill: true);
     }

@@ -133,14 +133,8 @@ public abstract class YukihimeBoss : EnemyScript
     /// <summary>A charm ("清除") that strips the party's boons and freezes it; the first snow princess also breaks its defence.</summary>
     public IEnumerator<Wait> Skill_Allure()
     {
-        Me!.Anim?.Play("Skill3");
-        Dark(true);
-        Hide(Heart);
         var critical = Crit();
-        yield return 0.4f;
-        Show(Heart);
-        Sound("Yukihime/123");
-        yield return 0.83f;
+        foreach (var w in CharmStaging(Me!.Anim, Heart)) yield return w;
         Hit(Numbers.AllureHit, critical, HitLabel.Dispel);
         if (Numbers.AllureBreaksDefence) You!.LowDef = true;
         StripPartyBoons();

@@ -44,22 +44,14 @@ public sealed class isPlayQueen : HeroScript
     /// <summary>The guard army: six stings of 0.9 × the attack roll at a full gauge, each with its own critical roll.</summary>
     public IEnumerator<Wait> W_Violent()
     {
-        Me!.Anim?.Play("Skill1");
-        Dark(true);
         var D = Gauge / 1000 + 0.4f;
-        Hide(Skill_Army);
-        Sound("BeeQueen/BQ_HA");
-        yield return 0.3f;
-        Show(Skill_Army);
-        Sound("BeeQueen/Army");
-        yield return 0.7f;
-        for (var i = 0; i < 6; i++)
+        foreach (var w in ArmyStaging(Me!.Anim, Skill_Army)) yield return w;
+        foreach (var w in Repeat(6, 0.42f, () =>
         {
             var critical = Crit();
             Sound("BEE_hit");
             Hit(IS * D * P, critical);
-            yield return 0.42f;
-        }
+        })) yield return w;
         yield return 1.3f;
         End(0.9f);
     }

@@ -114,14 +114,8 @@ public sealed class isPlayYukihime : HeroScript
     /// <summary>The charm: a hit of 7 times the roll that strips the enemy's rage, fire, haste and shield and slows it, bosses too.</summary>
     public IEnumerator<Wait> W_Flare()
     {
-        Me!.Anim?.Play("Skill3");
-        Dark(true);
-        Hide(Heart);
         var critical = Crit();
-        yield return 0.4f;
-        Show(Heart);
-        Sound("Yukihime/123");
-        yield return 0.83f;
+        foreach (var w in CharmStaging(Me!.Anim, Heart)) yield return w;
         Hit(IS * 7, critical);
         You!.Fight = false;
         You.Dragon_Fire = 0;
