@@ -71,11 +71,7 @@ public abstract class DemonaBoss : EnemyScript
         var a = InterimStr * 0.33f;
         Sound("Soul/Soulstrike_3");
         yield return 0.51f;
-        for (var i = 0; i < 3; i++)
-        {
-            HitAmount(a, Crit());
-            yield return 0.12f;
-        }
+        foreach (var w in Repeat(3, 0.12f, () => HitAmount(a, Crit()))) yield return w;
         yield return 1.5f;
         End(1, skill: false);
     }

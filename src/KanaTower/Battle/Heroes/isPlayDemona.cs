@@ -36,11 +36,7 @@ public sealed class isPlayDemona : HeroScript
         var A = IS * 0.1f;
         Sound("Soul/Soulstrike_3");
         yield return 0.51f;
-        for (var i = 0; i < 3; i++)
-        {
-            Hit(A, Crit());
-            yield return 0.12f;
-        }
+        foreach (var w in Repeat(3, 0.12f, () => Hit(A, Crit()))) yield return w;
         yield return 1.5f;
         End(1.3f);
     }
