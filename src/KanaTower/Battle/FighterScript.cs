@@ -68,6 +68,20 @@ public abstract class FighterScript : Component
         }
     }
 
+    /// <summary>The dark magician's virus: her first skill pose, the map darkened, the virus cloud and her cries.</summary>
+    protected IEnumerable<Wait> VirusStaging(Animator? anim, SceneObject? virus)
+    {
+        anim?.Play("Skill1");
+        Dark(true);
+        Hide(virus);
+        yield return 0.5f;
+        Show(virus);
+        Sound("Demona/V_M");
+        Sound("Demona/V_M2");
+        yield return 0.2f;
+        Sound("Demona/D_HA2");
+    }
+
     /// <summary>The queen bee calls her guard army: her first skill pose, the map darkened, her cry, then the army.</summary>
     protected IEnumerable<Wait> ArmyStaging(Animator? anim, SceneObject? army)
     {

@@ -103,23 +103,11 @@ public abstract class DemonaBoss : EnemyScript
     /// <summary>Four stings, then a poisoning hit: poison grows with the fighting hero's attack.</summary>
     public IEnumerator<Wait> Skill_Virus()
     {
-        Me!.Anim?.Play("Skill1");
         var heroAtk = You?.isFight_Hero?.Atk ?? 0;
         var p = (int)MathF.Ceiling(0.1f * heroAtk) + Numbers.VirusAdd;
-        Dark(true);
-        Hide(m_Virus);
-        yield return 0.5f;
-        Show(m_Virus);
-        Sound("Demona/V_M");
-        Sound("Demona/V_M2");
-        yield return 0.2f;
-        Sound("Demona/D_HA2");
+        foreach (var w in VirusStaging(Me!.Anim, m_Virus)) yield return w;
         var a = InterimStr * 0.6f;
-        for (var i = 0; i < 4; i++)
-        {
-            HitAmount(a, Crit());
-            yield return 0.3f;
-        }
+        foreach (var w in Repeat(4, 0.3f, () => HitAmount(a, Crit()))) yield return w;
         Hit(1, false, HitLabel.Poison);
         Sound("Poison_A");
         You!.Poison = p;

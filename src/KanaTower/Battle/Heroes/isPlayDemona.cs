@@ -72,21 +72,9 @@ public sealed class isPlayDemona : HeroScript
         var mana = BattelControl?.m_Player?.Mana_Group;
         var M = mana?.Player_Mana ?? 0;
         mana?.Mana_Change(0);
-        Me!.Anim?.Play("Skill1");
-        Dark(true);
-        Hide(m_Virus);
-        yield return 0.5f;
-        Show(m_Virus);
-        Sound("Demona/V_M");
-        Sound("Demona/V_M2");
-        yield return 0.2f;
-        Sound("Demona/D_HA2");
+        foreach (var w in VirusStaging(Me!.Anim, m_Virus)) yield return w;
         var A = IS * 0.15f;
-        for (var i = 0; i < 4; i++)
-        {
-            Hit(A * M, Crit());
-            yield return 0.3f;
-        }
+        foreach (var w in Repeat(4, 0.3f, () => Hit(A * M, Crit()))) yield return w;
         Hit(A * M, Crit());
         Sound("Poison_A");
         You!.Poison = You.Poison < 0 ? M : You.Poison + M;
