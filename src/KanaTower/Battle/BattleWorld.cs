@@ -31,13 +31,11 @@ public static class BattleWorld
 }
 
 /// <summary>
-/// The camera rig: its local position is where the camera stands, so the stage content moves the other
-/// way. Z (zoom) is kept as <see cref="Depth"/> and turns into a scale on the content.
+/// The camera rig: its local position is where the camera stands, so the stage content moves the other way.
 /// </summary>
 public sealed class CameraRig : Component
 {
     public SceneObject? Content;
-    public float Depth;
 
     protected internal override void Update()
     {

@@ -95,6 +95,9 @@ public abstract class HeroScript : FighterScript
     /// <summary>The talent-2 effect of a normal attack: fires when 6 × level + 15 ≥ a draw of 1 to 100.</summary>
     protected bool Talent2Fires() => 6 * StoredInt("Talent2_Lv") + 15 >= Draw(1, 101);
 
+    /// <summary>The end of a normal attack: the talent-2 effect, when it fired, hastens the hero's next turn.</summary>
+    protected void EndNormalAttack(bool effectFired) => End(effectFired ? Data.NormalTempo.With : Data.NormalTempo.Without);
+
     /// <summary>Stuns the enemy (never a boss): it loses its next turn.</summary>
     protected void StunEnemy()
     {
@@ -116,25 +119,25 @@ public abstract class HeroScript : FighterScript
 /// <summary>The numbers of the six heroes that their scripts share.</summary>
 public static class HeroTable
 {
-    public sealed record Row(int Number, (float A, float B, float C) Attack, float StunFactor, float EscapeFailFactor, string?[] MoveLog,
-        string?[] MoveState);
+    public sealed record Row(int Number, (float A, float B, float C) Attack, float StunFactor, float EscapeFailFactor,
+        (float With, float Without) NormalTempo, string?[] MoveLog, string?[] MoveState);
 
     // Heroes 1 to 3 take their pose for the move as the command starts; heroes 4 to 6 strike theirs inside the move (null here).
     static readonly Row[] Rows =
     [
-        //     hero  attack: a × Atk + b × Luk + c × Agi   stunned turn   failed escape
-        //     log lines of moves 0..3, then the pose of moves 0..3
-        new(1, (2.2f, 1.8f, 1.0f), 1.2f, 1.2f, ["魔法師 - 普通攻擊!!", null, "魔法師 - 雷擊術!!", "魔法師 - 冰暴術!!"],
+        //     hero  attack: a × Atk + b × Luk + c × Agi   stunned turn   failed escape   normal attack's tempo with / without
+        //     the talent-2 effect; then the log lines of moves 0..3 and the pose of moves 0..3
+        new(1, (2.2f, 1.8f, 1.0f), 1.2f, 1.2f, (1.0f, 1.3f), ["魔法師 - 普通攻擊!!", null, "魔法師 - 雷擊術!!", "魔法師 - 冰暴術!!"],
             ["Atk", "Skill", "Skill", "Skill"]),
-        new(2, (2.0f, 1.6f, 0.9f), 1.5f, 1.2f, ["戰士 - 普通攻擊!!", "戰士 - 狂暴!!", "戰士 - 狂擊!!", null],
+        new(2, (2.0f, 1.6f, 0.9f), 1.5f, 1.2f, (1.0f, 1.4f), ["戰士 - 普通攻擊!!", "戰士 - 狂暴!!", "戰士 - 狂擊!!", null],
             ["Atk", "Skill", "Skill2", "Skill3"]),
-        new(3, (1.7f, 1.4f, 1.6f), 1.2f, 1.4f, ["弓箭手 - 普通攻擊!!", "弓箭手 - 野性奔馳!!", "弓箭手 - 劇毒箭!!", "弓箭手 - 銳利箭雨!!"],
+        new(3, (1.7f, 1.4f, 1.6f), 1.2f, 1.4f, (1.0f, 1.4f), ["弓箭手 - 普通攻擊!!", "弓箭手 - 野性奔馳!!", "弓箭手 - 劇毒箭!!", "弓箭手 - 銳利箭雨!!"],
             ["Atk", "Skill", "Atk", "Skill2"]),
-        new(4, (1.7f, 1.2f, 1.6f), 1.3f, 1.3f, ["女王蜂 - 普通攻擊!!", "女王蜂 - 蜂后禁衛軍!!", "女王蜂 - 莊嚴懲擊!!", "女王蜂 - 蜂王蜜!!"],
+        new(4, (1.7f, 1.2f, 1.6f), 1.3f, 1.3f, (1.5f, 1.5f), ["女王蜂 - 普通攻擊!!", "女王蜂 - 蜂后禁衛軍!!", "女王蜂 - 莊嚴懲擊!!", "女王蜂 - 蜂王蜜!!"],
             [null, null, null, null]),
-        new(5, (1.6f, 1.9f, 1.5f), 1.3f, 1.2f, ["舞雪姬 - 普通攻擊!!", "舞雪姬 - 雪獸後援會!!", "舞雪姬 - 小心地滑!!", "舞雪姬 - 雪女魅惑!!"],
+        new(5, (1.6f, 1.9f, 1.5f), 1.3f, 1.2f, (1.0f, 1.4f), ["舞雪姬 - 普通攻擊!!", "舞雪姬 - 雪獸後援會!!", "舞雪姬 - 小心地滑!!", "舞雪姬 - 雪女魅惑!!"],
             [null, null, null, null]),
-        new(6, (1.5f, 1.5f, 15f), 1.3f, 1.2f, [null, null, null, null],
+        new(6, (1.5f, 1.5f, 15f), 1.3f, 1.2f, (1.3f, 1.3f), [null, null, null, null],
             [null, null, null, null]),
     ];
 

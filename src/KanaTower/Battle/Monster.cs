@@ -52,7 +52,7 @@ public sealed class Monster : Component
     }
 
     /// <summary>The enemy script on this object (the class its number names).</summary>
-    public EnemyScript? Script => Object.GetComponent<EnemyScript>() is { } s && EnemyCatalog.ScriptMatches(Number_Monster, s) ? s : null;
+    public EnemyScript? Script => Object.GetComponent<EnemyScript>() is { } s && s.Number == Number_Monster ? s : null;
 
     public void Re_Value()
     {

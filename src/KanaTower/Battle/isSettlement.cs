@@ -179,10 +179,8 @@ public sealed class isLvUp : Component
     {
         if (Lang == null || UpText == null) return;
         var lang = Saved.Language(Game.Store);
-        var pieces = Lang.Lv_Language[lang].Split('-');
-        var p0 = pieces[0];
-        var p1 = pieces.Length > 1 ? pieces[1] : "";
-        var text = p0 + x + p1 + "  >>  " + p0 + (x + 1) + p1;
+        var label = Lang.Lv_Language[lang];
+        var text = TextTemplate.Fill(label, x) + "  >>  " + TextTemplate.Fill(label, x + 1);
         if (NewKanaLevels.Contains(x)) text += "\n<color=#C61D3F><size=25>" + Lang.newJapanese_Language[lang] + "</size></color>";
         UpText.Content = text;
     }

@@ -16,8 +16,6 @@ public static class EnemyCatalog
 
     public static bool HasScript(int number) => Scripts.ContainsKey(number);
 
-    /// <summary>Whether <paramref name="script"/> is the class that enemy <paramref name="number"/> names.</summary>
-    public static bool ScriptMatches(int number, EnemyScript script) => script.Number == number;
 
     /// <summary>The picture of an enemy.</summary>
     public static string PicturePath(int number) => number >= 101 ? "Image/Boss/Boss" + number : "Image/Monster/Monster" + number;

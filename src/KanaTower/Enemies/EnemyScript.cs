@@ -193,7 +193,7 @@ public abstract partial class EnemyScript : FighterScript
     /// The forced hero switch of the Eyes moves: a silencing hit of f, then (unless the party has fallen) heroes 1 to 3
     /// are pushed to the next of the three and the party is silenced for <paramref name="silence"/> turns.
     /// </summary>
-    protected IEnumerator<Wait> ForcedSwitch(float f, int silence, float x, bool direct = false)
+    protected IEnumerator<Wait> ForcedSwitch(float f, int silence, float x)
     {
         Hit(f, false, "沉默");
         if (You == null || You.HP <= 0)
@@ -201,7 +201,7 @@ public abstract partial class EnemyScript : FighterScript
             End(x, skill: true);
             yield break;
         }
-        var wait = SwitchFightingHero(direct) ? 3f : 1.5f;
+        var wait = SwitchFightingHero() ? 3f : 1.5f;
         You.Silence = silence;
         You.BuffRe();
         yield return wait;
@@ -210,23 +210,16 @@ public abstract partial class EnemyScript : FighterScript
 
     /// <summary>
     /// The switch itself: heroes 1 to 3 are pushed to the next of the three (1 to 2, 2 to 3, 3 to 1) and the speed bar
-    /// shows the new hero; heroes 4 to 6 stay. True when a hero was switched. <paramref name="direct"/> starts the
-    /// party's figure sequence without its switch call (the snow wolf's way; the effect is the same).
+    /// shows the new hero; heroes 4 to 6 stay. True when a hero was switched. (The snow wolf starts the party's
+    /// figure sequence itself; that has the same effect as the switch call, so every enemy uses the call.)
     /// </summary>
-    protected bool SwitchFightingHero(bool direct = false)
+    protected bool SwitchFightingHero()
     {
         if (You == null) return false;
         var hero = You.isFight_Hero?.Number_Player ?? 0;
         if (hero is not (>= 1 and <= 3)) return false;
         var slot = hero switch { 1 => 1, 2 => 2, _ => 0 };
-        if (direct)
-        {
-            var old = You.isFight_Hero;
-            You.Old_Player = old;
-            You.isFight_Hero = You.Player_Hero[slot];
-            You.StartSequence(You.m_ForceChange_Pos(old, You.isFight_Hero));
-        }
-        else You.ForceChange_Pos(slot);
+        You.ForceChange_Pos(slot);
         BattelControl?.ShowFightingHero();
         return true;
     }

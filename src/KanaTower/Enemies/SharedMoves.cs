@@ -89,7 +89,7 @@ public abstract partial class EnemyScript
     }
 
     /// <summary>The glare: a silencing hit of 1 and the forced hero switch, silencing for <paramref name="silence"/> turns.</summary>
-    protected IEnumerator<Wait> WolfGlare(SceneObject? eyes, int silence, float x, bool direct = false)
+    protected IEnumerator<Wait> WolfGlare(SceneObject? eyes, int silence, float x)
     {
         Hide(eyes);
         Dark(true);
@@ -97,7 +97,7 @@ public abstract partial class EnemyScript
         Show(eyes);
         Shake();
         Sound("wolf_Eyes");
-        var rest = ForcedSwitch(1, silence, x, direct);
+        var rest = ForcedSwitch(1, silence, x);
         while (rest.MoveNext()) yield return rest.Current;
     }
 

@@ -19,5 +19,5 @@ public sealed class _109_SilverWolf : SnowWolfFamily
     public override int Number => 109;
 
     /// <summary>The glare silences for 3 turns and does not delay the wolf's next turn; the howl and claw hit harder.</summary>
-    protected override (int, float, bool, float, float, int, float, float, float) Numbers => (3, 1f, false, 1.2f, 1.2f, 40, 1.2f, 1.6f, 3f);
+    protected override (int, float, float, float, int, float, float, float) Numbers => (3, 1f, 1.2f, 1.2f, 40, 1.2f, 1.6f, 3f);
 }

@@ -43,8 +43,8 @@ public abstract class SnowWolfFamily : EnemyScript
     public SceneObject? IceHowling;
     public SceneObject? IceHowling2;
 
-    /// <summary>The glare's silence, tempo and whether the wolf runs the party's switch itself; the howl's numbers; the ice claw's factors.</summary>
-    protected abstract (int GlareSilence, float GlareX, bool GlareDirect, float HowlFirst, float HowlBite, int HowlBonus, float HowlX,
+    /// <summary>The glare's silence and tempo; the howl's numbers; the ice claw's factors.</summary>
+    protected abstract (int GlareSilence, float GlareX, float HowlFirst, float HowlBite, int HowlBonus, float HowlX,
         float ClawPlain, float ClawFrozen) Numbers { get; }
 
     protected override IEnumerator<Wait>? Move(int number) => number switch
@@ -57,7 +57,7 @@ public abstract class SnowWolfFamily : EnemyScript
 
     public IEnumerator<Wait> Normal_Atk() => NormalAttack("wolf_attack", windUp: 0.5f, recover: 0.8f);
 
-    public IEnumerator<Wait> Skill_Eyes() => WolfGlare(Eyes, silence: Numbers.GlareSilence, x: Numbers.GlareX, direct: Numbers.GlareDirect);
+    public IEnumerator<Wait> Skill_Eyes() => WolfGlare(Eyes, silence: Numbers.GlareSilence, x: Numbers.GlareX);
 
     public IEnumerator<Wait> Skill_Howling() =>
         WolfHowl(IceHowling, IceHowling2, first: Numbers.HowlFirst, bite: Numbers.HowlBite, critBonus: Numbers.HowlBonus, x: Numbers.HowlX);
@@ -65,12 +65,12 @@ public abstract class SnowWolfFamily : EnemyScript
     public IEnumerator<Wait> Skill_IceClow() => WolfIceClaw(Clow, plain: Numbers.ClawPlain, frozen: Numbers.ClawFrozen);
 }
 
-/// <summary>Enemy 10, the snow wolf; its glare runs the party's switch sequence itself.</summary>
+/// <summary>Enemy 10, the snow wolf.</summary>
 public sealed class isSnowWolf : SnowWolfFamily
 {
     public isSnowWolf() => SkillTable = [0, 1, 0, 2, 3, 0, 2, 3, 1];
 
     public override int Number => 10;
 
-    protected override (int, float, bool, float, float, int, float, float, float) Numbers => (1, 0.9f, true, 1, 0.7f, 33, 0.8f, 0.8f, 1.6f);
+    protected override (int, float, float, float, int, float, float, float) Numbers => (1, 0.9f, 1, 0.7f, 33, 0.8f, 0.8f, 1.6f);
 }

@@ -242,8 +242,7 @@ public sealed class _11_Scoreboard : Component
     {
         if (Atk_Percentage == null) return;
         var template = Language?.Causedamage[Saved.Language(Game.Store)] ?? "-";
-        var pieces = template.Split('-');
-        Atk_Percentage.Content = pieces[0] + " <size=20>" + value + "%</size> " + (pieces.Length > 1 ? pieces[1] : "");
+        Atk_Percentage.Content = TextTemplate.Fill(template, " <size=20>" + value + "%</size> ");
     }
 
     IEnumerator<Wait> Bounce_Atk2()

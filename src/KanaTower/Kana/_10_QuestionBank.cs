@@ -79,12 +79,11 @@ public sealed class _10_QuestionBank : Component
             _ => (7, (string[]?)null, kana.Katakana),
         };
         var template = kana.Lang?.Questions[k][Saved.Language(Game.Store)] ?? "----";
-        var s = template.Split('-');
-        string Piece(int i) => i < s.Length ? s[i] : "";
+        var s = QuestionText.Pieces(template, 4);
         var text = shown != null
-            ? "<size=20>" + Piece(0) + Question + Piece(1) + (family == Family.H01 ? " </size>\n" : "</size>\n") + Piece(2) +
-              "<size=20><color=#51FFB7FF>" + shown[ans] + "</color></size>" + Piece(3)
-            : "<size=20>" + Piece(0) + Question + Piece(1) + "</size>\n" + Piece(2);
+            ? "<size=20>" + s[0] + Question + s[1] + (family == Family.H01 ? " </size>\n" : "</size>\n") + s[2] +
+              "<size=20><color=#51FFB7FF>" + shown[ans] + "</color></size>" + s[3]
+            : "<size=20>" + s[0] + Question + s[1] + "</size>\n" + s[2];
         if (Topic!.isTest_Topic != null) Topic.isTest_Topic.Content = text;
 
         var right = options[ans];

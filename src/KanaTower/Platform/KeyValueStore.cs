@@ -38,11 +38,6 @@ public class KeyValueStore
         Wrote(key);
     }
 
-    public void DeleteKey(string key)
-    {
-        if (Ints.Remove(key) | Floats.Remove(key)) Wrote(key);
-    }
-
     void Wrote(string key)
     {
         _writes.Add(key);

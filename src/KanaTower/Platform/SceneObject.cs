@@ -183,8 +183,6 @@ public sealed class SceneObject
             yield return c;
     }
 
-    public T? GetComponentInParent<T>() where T : class => GetComponent<T>() ?? Parent?.GetComponentInParent<T>();
-
     internal void RemoveComponent(Component component)
     {
         _components.Remove(component);

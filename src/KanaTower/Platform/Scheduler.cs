@@ -57,8 +57,6 @@ public sealed class Scheduler(GameClock clock)
     readonly List<Sequence> _sequences = [];
     readonly List<TimedCall> _calls = [];
 
-    public int RunningCount => _sequences.Count(s => s.IsRunning) + _calls.Count(c => c.IsRunning);
-
     public Sequence Start(IEnumerator<Wait> steps, SceneObject? owner = null)
     {
         var seq = new Sequence(steps, owner);
@@ -80,9 +78,6 @@ public sealed class Scheduler(GameClock clock)
         foreach (var c in _calls)
             if (c.Owner == owner && (name == null || c.Name == name)) c.IsRunning = false;
     }
-
-    public bool IsInvoking(SceneObject owner, string name) =>
-        _calls.Any(c => c.IsRunning && c.Owner == owner && c.Name == name);
 
     TimedCall AddCall(TimedCall call)
     {

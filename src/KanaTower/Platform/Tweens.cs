@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace KanaTower.Platform;
 
-public enum Ease { Linear, OutQuad, OutBack, InOutQuad }
+public enum Ease { Linear, OutQuad, OutBack }
 
 /// <summary>
 /// A value moving over time on the game clock. The start value is read when the tween starts moving
@@ -51,7 +51,6 @@ public sealed class Tween
     public static float Evaluate(Ease ease, float t) => ease switch
     {
         Ease.OutQuad => 1 - (1 - t) * (1 - t),
-        Ease.InOutQuad => t < 0.5f ? 2 * t * t : 1 - MathF.Pow(-2 * t + 2, 2) / 2,
         Ease.OutBack => 1 + 2.70158f * MathF.Pow(t - 1, 3) + 1.70158f * MathF.Pow(t - 1, 2),
         _ => t,
     };
@@ -116,9 +115,6 @@ public static class TweenExtensions
             var from = g.Color;
             return t => g.Color = Color4.Lerp(from, to, t);
         }));
-
-    public static Tween TweenFill(this Image image, float to, float duration) =>
-        Float(image.Object, duration, () => image.FillAmount, v => image.FillAmount = v, to);
 
     /// <summary>Waits <paramref name="seconds"/> and then calls <paramref name="then"/>; ends with the object.</summary>
     public static Tween TweenPause(this SceneObject o, float seconds, Action then) =>

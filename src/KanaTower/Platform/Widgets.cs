@@ -72,7 +72,6 @@ public sealed class Button : Component
     public bool IsPressed { get; internal set; }
 
     public void AddListener(Action action) => _listeners.Add(action);
-    public void RemoveAllListeners() => _listeners.Clear();
 
     /// <summary>Fires the click as the pointer would (nothing when not interactable or not active).</summary>
     public void Click()

@@ -115,11 +115,8 @@ public sealed class Mission_Page : Component
     /// <summary>"Level L >> Level max(L − 2, 1)" with both numbers highlighted, in the floor label's template.</summary>
     public static string Describe(string template, int level)
     {
-        var pieces = template.Split('-');
-        var p0 = pieces[0];
-        var p1 = pieces.Length > 1 ? pieces[1] : "";
-        var c = CultureInfo.InvariantCulture;
-        return p0 + Highlight + level.ToString(c) + "</color>" + p1 + " >> " + p0 + Highlight + Math.Max(level - Steps, 1).ToString(c) + "</color>" + p1;
+        string Floor(int n) => TextTemplate.Fill(template, Highlight + n.ToString(CultureInfo.InvariantCulture) + "</color>");
+        return Floor(level) + " >> " + Floor(Math.Max(level - Steps, 1));
     }
 }
 

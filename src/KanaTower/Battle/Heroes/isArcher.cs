@@ -39,7 +39,7 @@ public sealed class isArcher : HeroScript
             Sound("_archer_attack");
             Hit(P * IS, critical);
             yield return 1f;
-            End(1.4f);
+            EndNormalAttack(false);
             yield break;
         }
         Print("發生二連矢!!");
@@ -50,7 +50,7 @@ public sealed class isArcher : HeroScript
             yield return 0.15f;
         }
         yield return 1f;
-        End(1.0f);
+        EndNormalAttack(true);
     }
 
     /// <summary>Hastens the party for 3 to 6 turns, one more for every 10 luck up to 30.</summary>

@@ -35,12 +35,12 @@ public sealed class isMagician : HeroScript
             Hit(P * IS, critical);
             You.BuffRe();
             yield return 1f;
-            End(1.0f);
+            EndNormalAttack(true);
             yield break;
         }
         Hit(P * IS, critical);
         yield return 1.4f;
-        End(1.3f);
+        EndNormalAttack(false);
     }
 
     /// <summary>Three fireballs; on the fire map they burn harder and may stun.</summary>

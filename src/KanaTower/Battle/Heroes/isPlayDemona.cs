@@ -38,7 +38,7 @@ public sealed class isPlayDemona : HeroScript
         yield return 0.51f;
         foreach (var w in Repeat(3, 0.12f, () => Hit(A, Crit()))) yield return w;
         yield return 1.5f;
-        End(1.3f);
+        EndNormalAttack(false);
     }
 
     /// <summary>Three links that are never critical, then one of three times their weight that always is.</summary>

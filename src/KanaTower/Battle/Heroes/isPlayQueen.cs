@@ -38,7 +38,7 @@ public sealed class isPlayQueen : HeroScript
         Sound("BEE_hit");
         Hit(P * IS, critical);
         yield return 1.5f;
-        End(1.5f);
+        EndNormalAttack(false);
     }
 
     /// <summary>The guard army: six stings of 0.9 × the attack roll at a full gauge, each with its own critical roll.</summary>

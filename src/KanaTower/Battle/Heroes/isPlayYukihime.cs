@@ -44,12 +44,9 @@ public sealed class isPlayYukihime : HeroScript
         {
             You!.Freeze = true;
             You.BuffRe();
-            yield return 2f;
-            End(1.0f);
-            yield break;
         }
         yield return 2f;
-        End(1.4f);
+        EndNormalAttack(slows && !EnemyIsBoss);
     }
 
     /// <summary>Five snow beasts of twice the attack roll (2.5 times on a slowed enemy); without a snowball off the snow map the turn is lost.</summary>

@@ -41,12 +41,9 @@ public sealed class isWarrior : HeroScript
             // Bosses too: the enemy's next hit taken meets only half its defence.
             You!.LowDef = true;
             You.BuffRe();
-            yield return 1.5f;
-            End(1.0f);
-            yield break;
         }
         yield return 1.5f;
-        End(1.4f);
+        EndNormalAttack(breaksGuard);
     }
 
     /// <summary>Heals the party, fills it with rage for the next command and drops its guard for the next hit.</summary>
