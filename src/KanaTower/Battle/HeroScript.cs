@@ -53,7 +53,21 @@ public abstract class HeroScript : FighterScript
         if (row.MoveLog[x] is { } log) Print(log);
         if (row.MoveState[x] is { } state) Me?.Anim?.Play(state);
         var move = Move(x);
-        if (move != null) StartSequence(move);
+        if (move != null) StartSequence(WhileOpponentStands(move, You));
+    }
+
+    /// <summary>
+    /// Plays a move step by step while its enemy is still there. An enemy destroyed in the middle (the battle
+    /// was left) ends the move quietly: no hit, tween or sound reaches what is gone, and leaving the battle
+    /// has already lit the map and cleared the turn.
+    /// </summary>
+    static IEnumerator<Wait> WhileOpponentStands(IEnumerator<Wait> move, Monster? opponent)
+    {
+        while (opponent != null && !opponent.Object.IsDestroyed)
+        {
+            if (!move.MoveNext()) yield break;
+            yield return move.Current;
+        }
     }
 
     /// <summary>Ends the party's turn; the hero's next speed is its base speed times x.</summary>

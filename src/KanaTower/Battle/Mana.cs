@@ -103,10 +103,11 @@ public sealed class Confirm : Component
         BattelControl?.GameControl?.MusicControl?.SEPlay(Open ? "Touch" : "Touch2");
     }
 
+    /// <summary>The ✔: uses the skill, but only while the party is choosing in the skill menu.</summary>
     public void Skill_Attack()
     {
         Object.SetActive(false);
-        BattelControl?.Option_2_Select(SkillNumber);
+        if (BattelControl is { IsSkillMenuUp: true }) BattelControl.Option_2_Select(SkillNumber);
     }
 }
 

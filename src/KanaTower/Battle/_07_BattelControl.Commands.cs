@@ -10,6 +10,7 @@ public sealed partial class _07_BattelControl
     {
         SE("Touch");
         Option_1?.SetActive(false);
+        CloseSkillNote();
         switch (x)
         {
             case 1:
@@ -26,7 +27,7 @@ public sealed partial class _07_BattelControl
                 Option_4?.SetActive(true);
                 break;
             case 4:
-                CommandStarted();
+                CommandStarted(Command.Escape);
                 StartSequence(M_Option_Battel());
                 break;
         }
@@ -34,6 +35,7 @@ public sealed partial class _07_BattelControl
 
     public void Re_Option()
     {
+        CloseSkillNote();
         Option_4?.SetActive(false);
         Option_3?.SetActive(false);
         Option_2?.SetActive(false);
@@ -65,7 +67,7 @@ public sealed partial class _07_BattelControl
         var party = m_Player;
         var hero = party?.isFight_Hero;
         if (party == null || hero == null) return;
-        CommandStarted();
+        CommandStarted(x == 0 ? Command.Attack : Command.Skill);
         if (x != 0 && party.Mana_Group is { } mana) mana.Mana_Change(mana.Player_Mana - ManaConsume[x - 1]);
         SE("Touch");
         GameOver = false;

@@ -77,7 +77,7 @@ public sealed partial class _07_BattelControl
         Option_2?.SetActive(false);
         Option_3?.SetActive(false);
         Option_4?.SetActive(false);
-        m_Confirm?.Object.SetActive(false);
+        CloseSkillNote();
         Topic?.Object.SetActive(false);
     }
 
@@ -89,21 +89,27 @@ public sealed partial class _07_BattelControl
 
     public void Exit() => Game.Quit();
 
-    /// <summary>Freezes the battle, hides its screen and panels and covers the screen.</summary>
+    /// <summary>Freezes the battle, closes its menus, hides its screen and panels and covers the screen.</summary>
     void CloseBattleScreen()
     {
         GameOver = true;
+        CloseMenus();
         Hide?.SetActive(false);
         Win_Hanabi?.SetActive(false);
         Win_Obj?.SetActive(false);
         GameControl?.Transitions_B(false);
     }
 
+    /// <summary>
+    /// Destroys the enemy and leaves the stage as a battle starts from: the map lit and no side acting. An enemy
+    /// move still playing ends with its enemy, before its own last steps could light the map and hand back.
+    /// </summary>
     void RemoveEnemy()
     {
-        if (m_Monster == null) return;
-        m_Monster.Object.Destroy();
+        m_Monster?.Object.Destroy();
         m_Monster = null;
+        Map_B(false);
+        Full_Goal = false;
     }
 
     /// <summary>Uncovers the screen on the home interface.</summary>

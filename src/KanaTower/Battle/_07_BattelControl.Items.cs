@@ -8,7 +8,7 @@ public sealed partial class _07_BattelControl
     /// <summary>A potion's effect (x = 4 to 11, the item "Prop_" + x); the party's turn goes on afterwards.</summary>
     public void Option_Use_Drink(int x)
     {
-        CommandStarted();
+        CommandStarted(Command.Potion);
         Option_3?.SetActive(false);
         GameOver = false;
         StartSequence(M_Water(x));
@@ -98,12 +98,14 @@ public sealed partial class _07_BattelControl
     /// <summary>A switch button: hero slot x comes forward and the turn ends.</summary>
     public void Option_Change(int x)
     {
-        CommandStarted();
+        CommandStarted(Command.Switch);
         StartSequence(M_Option_Change(x));
     }
 
     public IEnumerator<Wait> M_Option_Change(int x)
     {
+        // No hit can land during a switch, even one chosen before the menu had frozen the race.
+        GameOver = true;
         Option_4?.SetActive(false);
         m_Player?.Change_Pos(x);
         yield return 1.5f;

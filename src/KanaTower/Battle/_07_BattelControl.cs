@@ -159,9 +159,23 @@ public sealed partial class _07_BattelControl : Component
     static float Rate(int rate, int afterimage, bool freeze) =>
         afterimage >= 1 ? rate * 1.5f : freeze ? rate * 0.5f : rate;
 
-    // True once the player has started a command (attack, skill, potion, switch or escape) since the
-    // command menu last opened. The menu's late steps then leave the race alone.
-    bool _commandStarted;
+    // What the player has chosen since the command menu last opened, for the menu's late steps: once a command
+    // has started, the freeze is its own business (a move clears it, a switch holds it), and once the hero's
+    // action has begun (attack, skill, switch, escape) the distance check comes too late to count. A potion
+    // begins no action: the turn goes on, and the attack after it still gets its distance bonus.
+    bool _freezeLifted, _actionBegun;
+
+    /// <summary>What the player can start from the command menu.</summary>
+    public enum Command { Attack, Skill, Potion, Switch, Escape }
+
+    /// <summary>Raised as the player's chosen command starts, before it acts.</summary>
+    public event Action<Command>? CommandBegun;
+
+    /// <summary>True on the party's turn: its gauge has filled and its move has not yet handed the turn back.</summary>
+    public bool IsPartyTurn => !_ended && m_Monster != null && Full_Goal && Player_Turn >= Goal;
+
+    /// <summary>True while the party chooses in the skill menu.</summary>
+    public bool IsSkillMenuUp => IsPartyTurn && Option_2 is { ActiveInHierarchy: true };
 
     /// <summary>The timed hand-off of a turn: the party's command menu, or the enemy's move.</summary>
     public IEnumerator<Wait> isAtk(bool isPlayer, float x)
@@ -183,21 +197,20 @@ public sealed partial class _07_BattelControl : Component
             Effects.Restart(You_Round);
             SE("YouT");
             yield return x;
-            _commandStarted = false;
+            _freezeLifted = _actionBegun = false;
             Option_1?.SetActive(true);
             DistanceAdvantage = false;
             var m = SpeedBar_Monster?.LocalX ?? 0;
             yield return 0.3f;
-            // A command chosen in the 0.3 s since the menu opened has already cleared the freeze: setting
-            // it again would leave the battle frozen after the move.
-            if (_commandStarted) yield break;
-            if (HasDistanceAdvantage(m_Player?.isFight_Hero?.Number_Player ?? 0, m))
+            if (!_actionBegun && HasDistanceAdvantage(m_Player?.isFight_Hero?.Number_Player ?? 0, m))
             {
                 Locking?.SetActive(true);
                 DistanceAdvantage = true;
                 SE("Lock");
             }
-            GameOver = true;
+            // A command chosen in the 0.3 s since the menu opened has already cleared the freeze: setting it
+            // again would leave the battle frozen after the move.
+            if (!_freezeLifted) GameOver = true;
             yield break;
         }
         yield return x;
@@ -216,6 +229,15 @@ public sealed partial class _07_BattelControl : Component
         _ => false,
     };
 
-    /// <summary>Marks that the player has started a command; called by every command that clears the freeze.</summary>
-    void CommandStarted() => _commandStarted = true;
+    /// <summary>Every command the player chooses starts here: the skill note closes and the menu's late steps learn of it.</summary>
+    void CommandStarted(Command command)
+    {
+        CloseSkillNote();
+        _freezeLifted = true;
+        if (command != Command.Potion) _actionBegun = true;
+        CommandBegun?.Invoke(command);
+    }
+
+    /// <summary>Closes the skill confirmation without a sound: another choice has been made or the turn is over.</summary>
+    void CloseSkillNote() => m_Confirm?.Object.SetActive(false);
 }

@@ -182,4 +182,30 @@ public class HeroContractTests
         Assert.True(f.Topic.Scoreboard!.Correct_Answer > 0);
         Assert.True(f.Host.RunUntil(() => !f.BT.Full_Goal || f.BT.HasEnded, 30), "the switched-in hero's attack hands back");
     }
+
+    public static TheoryData<int, int> EveryMove()
+    {
+        var rows = new TheoryData<int, int>();
+        for (var hero = 1; hero <= 6; hero++)
+            for (var x = 0; x <= 3; x++) rows.Add(hero, x);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryMove))]
+    public void A_move_whose_enemy_is_destroyed_in_the_middle_ends_quietly(int hero, int x)
+    {
+        var f = new MoveFixture(s => s.SetInt("Prop_12", 1));
+        var script = HeroScriptOf(f, hero);
+        f.BT.Map_B(true);
+        script.N_Atk(x, 1);
+        // Leaving the battle destroys the enemy half a second later, while the move still plays.
+        f.BT.Exit_Battel(false);
+        Assert.True(f.Host.RunUntil(() => f.BT.m_Monster == null, 1));
+        var soundsBefore = f.Host.Audio.Events.Count(e => e.Kind == "oneshot");
+        f.Host.Advance(8);
+        Assert.Equal(soundsBefore, f.Host.Audio.Events.Count(e => e.Kind == "oneshot"));
+        Assert.False(f.BT.GameControl!.MapBlack!.GetBool("Black"), "the map is lit at home");
+        Assert.False(f.BT.Full_Goal);
+    }
 }
