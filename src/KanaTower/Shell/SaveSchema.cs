@@ -69,4 +69,7 @@ public static class Saved
 
     /// <summary>"Lv": the floor, 1 to 30.</summary>
     public static int Level(KeyValueStore store) => Math.Clamp(store.GetInt("Lv"), 1, MaxLevel);
+
+    /// <summary>"BossHP": the share of its HP, 50 to 100 percent, with which the next boss enters.</summary>
+    public static int BossHP(KeyValueStore store) => Math.Clamp(store.GetInt("BossHP"), 50, 100);
 }
