@@ -352,7 +352,8 @@ public static class BattleScreen
             UiBuilder.CaptionOf(b)!.Object.LocalY = -22;
             Picture(game, b.Object, "Icon", "Image/Material/Prop_" + x, 0, 26, 56, 56).RaycastTarget = false;
             water.the_Water[k] = b;
-            var fx = Panel(b.Object, "WaterSE", 0, 0, 120, 120, new Color4(0.6f, 1f, 0.7f, 0.6f), ImageShape.Circle);
+            // The effect plays over the party: the menu is hidden the moment a potion is drunk.
+            var fx = Panel(bt.m_Player!.Object, "WaterSE" + x, 0, 0.3f, 2.6f, 2.6f, new Color4(0.6f, 1f, 0.7f, 0.6f), ImageShape.Circle);
             fx.RaycastTarget = false;
             fx.Object.AddComponent<Animator>().Motion = Motions.Burst(0.5f);
             fx.Object.AddComponent<PlayOnEnable>();

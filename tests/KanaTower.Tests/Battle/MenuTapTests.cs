@@ -1,3 +1,4 @@
+using System.Numerics;
 using KanaTower.Battle;
 using KanaTower.Platform;
 
@@ -137,5 +138,21 @@ public class MenuTapTests
         f.Start();
         Assert.False(MapDark(f), "the map is lit in the next battle");
         Assert.False(f.BT.Full_Goal);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(7)]
+    [InlineData(11)]
+    public void A_potions_effect_plays_on_screen_over_the_party(int potion)
+    {
+        var f = AtMenu(s => s.SetInt("Prop_" + potion, 1));
+        f.Host.TapLive("Option1_2");
+        f.Host.TapLive("Water" + potion);
+        var effect = f.BT.Option_3!.GetComponent<isWater>()!.WaterSE[potion - 4]!;
+        Assert.True(effect.ActiveInHierarchy, "the effect is shown once the menu has closed");
+        var at = VisualRect.Of(effect).Centre;
+        var hero = VisualRect.Of(f.Party.isFight_Hero!.Object).Centre;
+        Assert.True(Vector2.Distance(at, hero) < 60, $"the effect plays over the fighting hero ({at} and {hero})");
     }
 }
