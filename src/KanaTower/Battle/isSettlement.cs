@@ -25,6 +25,8 @@ public sealed class isSettlement : Component
     public void Settlement_Score()
     {
         foreach (var t in new[] { OOO, XXX, Gold, Porp_1, Porp_2 }) t?.Content = "";
+        // A level-up note left open after an earlier boss win would cover this settlement.
+        LvUp_Obj?.Object.SetActive(false);
         Gold?.Object.SetActive(false);
         Porp_1?.Object.SetActive(false);
         Porp_2?.Object.SetActive(false);

@@ -155,4 +155,25 @@ public class MenuTapTests
         var hero = VisualRect.Of(f.Party.isFight_Hero!.Object).Centre;
         Assert.True(Vector2.Distance(at, hero) < 60, $"the effect plays over the fighting hero ({at} and {hero})");
     }
+
+    [Fact]
+    public void A_level_up_note_left_open_does_not_show_over_the_next_victory()
+    {
+        var f = new BattleFixture(s => s.SetInt("Star", 2)).Start(1);
+        f.BT.m_Monster!.HP = 1;
+        f.FightToTheEnd(120);
+        var note = f.BT.Win_Obj!.GetComponent<isSettlement>()!.LvUp_Obj!.Object;
+        Assert.True(f.Host.RunUntil(() => f.Host.LiveButton("Win_Exit") != null, 30), "the boss win settles");
+        Assert.True(note.ActiveInHierarchy, "the level-up note is up");
+        f.Host.TapLive("Win_Exit");
+        Assert.True(f.Host.RunUntil(() => f.BT.m_Monster == null, 1) && f.Host.RunUntil(() => f.Party.CanBattel, 5), "the party is home");
+
+        f.Start();
+        f.BT.m_Monster!.HP = 1;
+        f.FightToTheEnd(120);
+        Assert.True(f.Host.RunUntil(() => f.BT.Win_Obj.ActiveInHierarchy, 10), "the normal win shows its panel");
+        Assert.False(note.ActiveInHierarchy, "the old note does not cover the new settlement");
+        Assert.True(f.Host.RunUntil(() => f.Host.LiveButton("Win_Exit") != null, 30));
+        Assert.False(note.ActiveInHierarchy);
+    }
 }
