@@ -174,7 +174,7 @@ public sealed class _08_Topic : Component
         if (!isStart) return;
         if (isTime <= 0)
         {
-            if (Time_Text != null) Time_Text.Content = "0.00";
+            if (Time_Text != null) Time_Text.Content = TimeUp;
             if (Time_Img != null) Time_Img.FillAmount = 0;
             return;
         }
@@ -185,11 +185,20 @@ public sealed class _08_Topic : Component
     public void ReTime()
     {
         if (Time_Img != null && TimeMax > 0) Time_Img.FillAmount = isTime / TimeMax;
-        if (Time_Text != null) Time_Text.Content = Math.Max(isTime, 0).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+        if (Time_Text != null) Time_Text.Content = ShownTime(isTime);
     }
 
-    /// <summary>The share of time left when an answer is complete: 1 at the opening, 0 once the time has run out.</summary>
-    public float TimeShare => TimeMax > 0 ? Math.Max(isTime, 0) / TimeMax : 0;
+    /// <summary>What the clock shows once the time has run out.</summary>
+    const string TimeUp = "0.00";
+
+    /// <summary>The time left as the clock shows it: seconds with two decimals, never below 0.</summary>
+    static string ShownTime(float seconds) => Math.Max(seconds, 0).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The share of time left when an answer is complete: 1 at the opening, 0 once the clock shows the time has
+    /// run out (a few millionths of a second left over by the countdown's 32-bit steps count as none).
+    /// </summary>
+    public float TimeShare => TimeMax > 0 && ShownTime(isTime) != TimeUp ? isTime / TimeMax : 0;
 
     /// <summary>
     /// Scores one complete answer: right +(ceil(25t) + 5), wrong −(ceil(20t) + 5) with t the share of time left;

@@ -157,4 +157,25 @@ public class QuizTests
         Assert.Equal(2, f.Host.Audio.Played.Count(p => p == voice));
         Assert.DoesNotContain("#51FFB7FF", f.Topic.isTest_Topic!.Content);
     }
+
+    [Theory]
+    [InlineData(3, true, 5)]
+    [InlineData(3, false, -5)]
+    [InlineData(2, true, 5)]
+    [InlineData(1, true, 5)]
+    public void An_answer_given_while_the_clock_shows_0_00_scores_as_timed_out(int difficulty, bool right, int change)
+    {
+        var f = new BattleFixture(s => s.SetInt("DifficultLV", difficulty)).Start();
+        Assert.True(f.UntilMenu());
+        f.Host.TapLive("Option1_1");
+        f.Host.TapLive("Attack");
+        // Press two steps before the time runs out, so the release lands on the step whose clock first reads 0.00.
+        Assert.True(f.Host.RunUntil(() => f.Topic.isStart && f.Topic.isTime < 0.05f, 20));
+        var option = right ? f.Topic.isCode : Enumerable.Range(0, 4).First(k => k != f.Topic.isCode && f.Topic.isTest_Father[k]!.ActiveInHierarchy);
+        var before = f.Topic.Scoreboard!.New_Atk;
+        f.Host.TapOn(f.Topic.isTest_Option[option]!.isBtn!);
+        Assert.False(f.Topic.isStart, "the tap answered");
+        Assert.Equal("0.00", f.Topic.Time_Text!.Content);
+        Assert.Equal(before + change, f.Topic.Scoreboard.New_Atk);
+    }
 }
