@@ -8,7 +8,8 @@ namespace KanaTower.Tests.Battle;
 /// A player who taps whatever is live on the battle screen (commands, skill buttons, the skill note, potions,
 /// switch, escape, quiz answers, the panels' exits and the home page's battle buttons) at random moments:
 /// often at once, so inside the menu's first 0.3 s, and while the enemy acts. After every frame: no command
-/// starts outside the party's turn, and no hit lands and no gauge moves while a switch plays.
+/// starts and no quiz is open outside the party's turn, the skill note is up only with the skill menu, and no
+/// hit lands and no gauge moves while a switch plays. Every failure names the seed and the moment.
 /// </summary>
 public class BattleTapTests
 {
@@ -44,11 +45,19 @@ public class BattleTapTests
 
         string At => $"(seed {_seed}, t = {Now:0.00} s)";
 
+        bool PartyTurn
+        {
+            get
+            {
+                var bt = _f.BT;
+                return !bt.HasEnded && bt.m_Monster != null && bt.Full_Goal && bt.Player_Turn >= _07_BattelControl.Goal;
+            }
+        }
+
         void OnCommand(Command command)
         {
             var bt = _f.BT;
-            var partyTurn = !bt.HasEnded && bt.m_Monster != null && bt.Full_Goal && bt.Player_Turn >= _07_BattelControl.Goal;
-            Assert.True(partyTurn, $"{command} started outside the party's turn {At}");
+            Assert.True(PartyTurn, $"{command} started outside the party's turn {At}");
             Commands++;
             if (command != Command.Switch) return;
             _switchUntil = Now + SwitchLength - 0.01;
@@ -66,6 +75,7 @@ public class BattleTapTests
                 Assert.True(bt.Monster_Turn == _gaugeAtSwitch, $"the enemy's gauge stands still during a switch {At}");
                 Assert.True(_f.Party.HP == _partyHpAtSwitch && bt.m_Monster?.HP == _enemyHpAtSwitch, $"no hit lands during a switch {At}");
             }
+            Assert.False(bt.Topic!.Object.ActiveInHierarchy && !PartyTurn, $"a quiz is open outside the party's turn {At}");
             Assert.False(bt.m_Confirm!.Object.ActiveInHierarchy && !bt.IsSkillMenuUp, $"the skill note is open outside the skill menu {At}");
         }
 
