@@ -21,6 +21,9 @@ public static class BattleScreen
 
     static readonly Color4 PanelDark = new(0.12f, 0.08f, 0.06f, 0.82f);
 
+    /// <summary>Where the hold-to-read window stands for the skill menu's quiz buttons, clear above the menu.</summary>
+    const float QuizNoteY = 60;
+
     /// <summary>The stage behind the home interface.</summary>
     public static void BuildWorld(Game game, Scene scene, GameControl hub, _07_BattelControl battle)
     {
@@ -112,6 +115,7 @@ public static class BattleScreen
         BuildPartyPanel(game, hide, bt, party);
         BuildEnemyPanel(game, hide, bt);
         BuildSpeedBar(game, hide, bt);
+        BuildMapNotes(hide, hub, loc);
 
         var youRound = Label(hide, "You_Round", "YOUR TURN", 44, 0, 120, 600, 70, Theme.Gold);
         youRound.Shadow = Theme.Ink;
@@ -136,7 +140,7 @@ public static class BattleScreen
 
         BuildCommandMenu(game, canvas, bt, loc);
         BuildSkillMenu(game, canvas, bt, texts, loc);
-        BuildPotionMenu(game, canvas, bt, texts);
+        BuildPotionMenu(game, canvas, bt, texts, loc);
         BuildSwitchMenu(game, canvas, bt, party, texts, ctx.Lang);
         BuildConfirm(canvas, hub, bt);
         BuildNote(canvas, hub, bt);
@@ -251,6 +255,21 @@ public static class BattleScreen
         bt.Locking = locking.Object;
     }
 
+    /// <summary>Notes the battle screen shows on one map only: on the snow map, that snowballs are not used up.</summary>
+    static void BuildMapNotes(SceneObject hide, GameControl hub, _98_DelLanguage loc)
+    {
+        var note = Panel(hide, "Snowballs_Note", 0, 230, 460, 34, PanelDark, outline: Theme.Wood);
+        note.RaycastTarget = false;
+        var snow = Label(note.Object, "Snowballs", "", 20, 0, 0, 450, 30, Theme.TextLight);
+        snow.RaycastTarget = false;
+        loc.Snowballs = snow;
+        if (hub.MapControl is { } maps)
+        {
+            maps.MapNote[2] = note.Object;
+            maps.Map_Re(maps.nowmap);
+        }
+    }
+
     static SceneObject MarkerOf(Game game, SceneObject bar, string name, string path, Color4 colour, out SceneObject? effect)
     {
         var marker = Panel(bar, name, -140, 7.5f, 44, 44, colour, ImageShape.Circle, Theme.Ink);
@@ -310,6 +329,23 @@ public static class BattleScreen
         toggle.AddListener(_ => bt.isSkill_OnOff());
         labels[1] = Label(toggleObj, "Skill_OnOff_Text", "", 22, 20, 0, 260, 36, Theme.TextLight, TextAlign.Left);
         bt.Skill_OnOff = toggle;
+
+        // Between the title and the toggle: the quiz buttons of heroes 1 to 3, or the boss heroes' question note.
+        for (var s = 0; s < 2; s++)
+        {
+            var button = Panel(menu, "Quiz_Btn" + s, -140 + 160 * s, 70, 150, 52, Theme.WoodLight, outline: Theme.Ink);
+            button.CornerRadius = 10;
+            labels[2 + s] = Label(button.Object, "Quiz_Caption", "", 20, 0, 0, 146, 50, Theme.TextDark);
+            labels[2 + s]!.RaycastTarget = false;
+            var note = button.Object.AddComponent<m_Description>();
+            note.PosY = QuizNoteY;
+            selection.QuizNote[s] = note;
+        }
+        var bossNote = Label(menu, "BossTest", "", 20, 0, 74, 480, 40, Theme.TextLight);
+        bossNote.RaycastTarget = false;
+        bossNote.Object.SetActive(false);
+        loc.BossTest = bossNote;
+        selection.BossQuestionNote = bossNote.Object;
         loc.Option2_Text = labels;
 
         loc.SkillGroup = new SceneObject?[6];
@@ -338,7 +374,7 @@ public static class BattleScreen
         bt.Option_2 = menu;
     }
 
-    static void BuildPotionMenu(Game game, SceneObject canvas, _07_BattelControl bt, _99_Language texts)
+    static void BuildPotionMenu(Game game, SceneObject canvas, _07_BattelControl bt, _99_Language texts, _98_DelLanguage loc)
     {
         var menu = MenuPanel(canvas, "Option_3", 1180, 200);
         var water = menu.AddComponent<isWater>();
@@ -360,7 +396,7 @@ public static class BattleScreen
             fx.Object.SetActive(false);
             water.WaterSE[k] = fx.Object;
         }
-        Label(menu, "Drink_Note", "", 18, -200, 80, 600, 28, Theme.TextLight, TextAlign.Left);
+        loc.Drinkwater = Label(menu, "Drink_Note", "", 18, -200, 80, 600, 28, Theme.TextLight, TextAlign.Left);
         MakeButton(menu, "Option3_Back", "↩", 550, -10, 60, 120, bt.Re_Option, Theme.WoodLight, 34);
         bt.Option_3 = menu;
     }

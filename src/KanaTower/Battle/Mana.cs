@@ -1,3 +1,4 @@
+using KanaTower.Kana;
 using KanaTower.Platform;
 using KanaTower.Shell;
 
@@ -48,11 +49,21 @@ public sealed class isSkill_Selection : Component
     public _12_SkillSilence?[] Skill_Option = new _12_SkillSilence?[6];
     public Text? SnowBall;
 
+    /// <summary>
+    /// The quiz buttons, hiragana (0) and katakana (1): held, they show the kana that the quiz of heroes 1 to 3
+    /// asks on this floor. They stand only with those heroes.
+    /// </summary>
+    public m_Description?[] QuizNote = new m_Description?[2];
+
+    /// <summary>The note that the boss heroes' questions cover every kana; it stands with heroes 4 to 6.</summary>
+    public SceneObject? BossQuestionNote;
+
     public void Judge_Skill(int Number)
     {
         var party = BattelControl?.m_Player;
         if (party == null) return;
         for (var i = 0; i < 6; i++) Skill_Option[i]?.Object.SetActive(i == Number - 1);
+        ShowQuestionNotes(Number);
         if (Number is < 1 or > 6 || Skill_Option[Number - 1] is not { } panel) return;
         panel.isSilence(party.Silence <= 0, party.Mana_Group?.Player_Mana ?? 0);
         Array.Copy(panel.ManaConsume, BattelControl!.ManaConsume, 3);
@@ -74,6 +85,29 @@ public sealed class isSkill_Selection : Component
             if (snowBallButton != null) snowBallButton.Interactable = balls > 0;
         }
     }
+
+    void ShowQuestionNotes(int hero)
+    {
+        var topic = BattelControl?.Topic;
+        var kana = topic?.QuestionBank?.isGoJyuOn;
+        var kanaQuiz = hero is >= 1 and <= 3 && topic != null && kana != null;
+        BossQuestionNote?.SetActive(hero is >= 4 and <= 6);
+        for (var s = 0; s < QuizNote.Length; s++)
+        {
+            if (QuizNote[s] is not { } note) continue;
+            note.Object.SetActive(kanaQuiz);
+            if (!kanaQuiz) continue;
+            // The caption is already in the stored language, so one note serves every language.
+            var title = note.Object.GetComponentInChildren<Text>()?.Content.Replace('\n', ' ') ?? "";
+            note.m_Article = [title + "-" + QuizKana(s == 0 ? kana!.Hiragana : kana!.Katakana, topic!.RangeEnd())];
+        }
+    }
+
+    /// <summary>The kana below <paramref name="end"/> in one script, a chart row to a word.</summary>
+    public static string QuizKana(string[] script, int end) =>
+        string.Join(" ", isJapan_Page.BuildRows()
+            .Select(row => string.Concat(row.Where(n => n >= 0 && n < end && n < script.Length).Select(n => script[n])))
+            .Where(word => word.Length > 0));
 }
 
 /// <summary>The skill confirmation page: shows the skill's description before it is used, unless skipped.</summary>

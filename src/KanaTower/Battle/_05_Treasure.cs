@@ -37,7 +37,7 @@ public sealed class _05_Treasure : Component
         Print("答對比:" + Coincut.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var store = Game.Store;
         var L = store.GetInt("Lv");
-        var a = Game.Random.Range(20, 3 * L + 41);
+        var a = Game.Random.Range(20, 3 * L + 42); // 20 to 3L + 41, both included
         var f = Game.Random.Range(10f, 17.1f);
         var g = (f * L + a) * Coincut + 1;
         if (MVP) g *= 0.3f * L + MathF.Ceiling(0.1f * Saved.BossHP(store)) - 3;

@@ -33,8 +33,10 @@ public sealed class isSlime_Blue : EnemyScript
     {
         1 => Skill_SpeedUP(),
         2 => Skill_FrostShock(),
-        _ => NormalAttack("Slime/Attack"),
+        _ => Normal_Atk(),
     };
+
+    public IEnumerator<Wait> Normal_Atk() => NormalAttack("Slime/Attack");
 
     public IEnumerator<Wait> Skill_SpeedUP()
     {
@@ -75,7 +77,9 @@ public sealed class isSlime_Green : EnemyScript
 
     public override int Number => 3;
 
-    protected override IEnumerator<Wait>? Move(int number) => number == 1 ? Skill_Cure() : NormalAttack("Slime/Attack");
+    protected override IEnumerator<Wait>? Move(int number) => number == 1 ? Skill_Cure() : Normal_Atk();
+
+    public IEnumerator<Wait> Normal_Atk() => NormalAttack("Slime/Attack");
 
     public IEnumerator<Wait> Skill_Cure()
     {
@@ -151,7 +155,9 @@ public sealed class isSnowBeast : EnemyScript
         SkillOrder = 0;
     }
 
-    protected override IEnumerator<Wait>? Move(int number) => number == 1 ? Normal_Cure() : NormalAttack("Slime/Attack");
+    protected override IEnumerator<Wait>? Move(int number) => number == 1 ? Normal_Cure() : Normal_Atk();
+
+    public IEnumerator<Wait> Normal_Atk() => NormalAttack("Slime/Attack");
 
     public IEnumerator<Wait> Normal_Cure()
     {

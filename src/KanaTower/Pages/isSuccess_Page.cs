@@ -94,9 +94,13 @@ public sealed class isSuccess_Page : Component
     void SpawnEffect(isSuccess_Achievement row)
     {
         if (Up_SE == null || row.Upgrade_Btn == null) return;
+        var button = row.Upgrade_Btn.Object;
+        // The raise to the top level hides the button at once; under it the effect would never show, so never
+        // end. It bursts from the row where the button stood instead.
+        var holder = button.ActiveSelf ? button : row.Object;
         var effect = Up_SE(Game);
-        effect.SetParent(row.Upgrade_Btn.Object);
-        effect.LocalPosition = Vector2.Zero;
+        effect.SetParent(holder);
+        effect.LocalPosition = holder == button ? Vector2.Zero : button.LocalPosition;
         effect.LocalScale = Vector2.One;
         effect.SetActive(true);
     }

@@ -79,7 +79,6 @@ public sealed class isValue_Page : Component
         if (Player_Number > 6) Player_Number = 1;
         if (Player_Number < 1) Player_Number = 6;
         MusicControl?.SEPlay("Touch");
-        HideMarkers(); // they belong to the hero just left
         if (PageOOO != null) PageOOO.Content = OOO[Player_Number - 1];
         PageAnimator?.Play("Value_Page");
         Routine_Work();

@@ -132,7 +132,9 @@ public sealed class SimpleCircleLayoutGroup : Component
 
     protected internal override void Update()
     {
-        offsetAngle += base.Game.Clock.DeltaTime * Speed;
+        // Held to one turn: an angle that only grows loses its fractions in 32-bit floats and at last stops the ring.
+        var angle = (offsetAngle + base.Game.Clock.DeltaTime * Speed) % 360f;
+        offsetAngle = angle < 0 ? (angle + 360f) % 360f : angle;
         Arrange();
     }
 

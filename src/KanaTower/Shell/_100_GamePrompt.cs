@@ -39,6 +39,8 @@ public sealed class _100_GamePrompt : Component
                 if (PromptText != null && rewards != null) PromptText.Content = rewards[1][lang];
                 Game?.Refresh_Gold();
                 Game?.Pagebtn(2);
+                // The home page is usually up already, so showing it does not redraw its boss panel.
+                Game?.m_StarLv?.Redraw();
                 break;
         }
         Object.SetActive(true);

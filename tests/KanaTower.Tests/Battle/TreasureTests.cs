@@ -12,9 +12,9 @@ public class TreasureTests
 
     [Theory]
     [InlineData(0, 0f, 0, 121)]
-    [InlineData(int.MaxValue, 1f, 0, 242)] // 17.1 × 10 is 171 in 32-bit floats: (171 + 70) + 1
+    [InlineData(int.MaxValue, 1f, 0, 243)] // 17.1 × 10 is 171 in 32-bit floats: (171 + 71) + 1, the top of the roll included
     [InlineData(0, 0f, 5, 146)]
-    public void Gold_at_level_10_with_full_accuracy_lies_between_121_and_243_at_most(int draw, float unit, int talent6, int gold)
+    public void Gold_at_level_10_with_full_accuracy_lies_between_121_and_243(int draw, float unit, int talent6, int gold)
     {
         var (f, t) = Treasure(10, talent6);
         f.Random.FallbackInt = draw;

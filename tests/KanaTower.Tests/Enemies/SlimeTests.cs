@@ -167,6 +167,28 @@ public class SlimeTests
         Assert.Equal(500, f.Party.HP);
     }
 
+    [Theory]
+    [InlineData("2", 0)]
+    [InlineData("3", 0)]
+    [InlineData("17", 2)]
+    public void Move_0_is_the_named_normal_attack_a_plain_hit_with_the_slime_sound(string template, int mode)
+    {
+        var f = new EnemyFixture(template, mode);
+        f.Host.Game.Store.SetInt("Talent5_Lv", -100); // no holy barrier
+        var normal = f.Script.GetType().GetMethod("Normal_Atk", Type.EmptyTypes);
+        Assert.NotNull(normal);
+        f.Host.Audio.Clear();
+        f.BT.Full_Goal = true;
+        f.Script.You = f.Party;
+        f.Script.InterimStr = 100;
+        var before = f.Party.HP;
+        f.Script.StartSequence((IEnumerator<Wait>)normal.Invoke(f.Script, null)!);
+        Assert.True(f.Host.RunUntil(() => !f.BT.Full_Goal, 5));
+        Assert.True(f.Party.HP < before);
+        Assert.Equal(["SE/Slime/Attack"], f.Host.Audio.Played.Where(p => p.StartsWith("SE/")));
+        Assert.Contains("Play Atk", f.Enemy.Anim!.History);
+    }
+
     [Fact]
     public void The_slime_hits_for_its_roll_with_a_bonus_to_its_critical()
     {

@@ -153,6 +153,26 @@ public class HeroesPageTests
     }
 
     [Fact]
+    public void The_lit_markers_stay_lit_through_the_arrows_until_the_next_raise_or_showing()
+    {
+        var (f, page) = Heroes(s => s.SetInt(Stones, 50));
+        int[] lit = [isValue_Page.HpMark, isValue_Page.AttackMark, isValue_Page.DefenceMark, isValue_Page.CriticalMark];
+        IEnumerable<int> Lit() => Enumerable.Range(0, 5).Where(k => page.UP_SE[k]!.ActiveInHierarchy);
+
+        f.Host.Tap("Hero_AddBtn3"); // LUK
+        Assert.Equal(lit, Lit());
+        f.Host.Tap("Hero_Next");
+        f.Host.Tap("Hero_Prev");
+        f.Host.Tap("Hero_Prev");
+        Assert.Equal(6, page.Player_Number);
+        Assert.Equal(lit, Lit());
+
+        f.Host.Tap("Tab2");
+        f.Host.Tap("Tab4");
+        Assert.Empty(Lit());
+    }
+
+    [Fact]
     public void The_arrows_wrap_around_the_six_heroes_with_their_dots_portrait_and_skills()
     {
         var (f, page) = Heroes();

@@ -130,6 +130,47 @@ public class MasteryPageTests
         Assert.Equal(rest, row.LocalPosition);
     }
 
+    static List<SceneObject> Effects(SceneObject root)
+    {
+        var found = new List<SceneObject>();
+        void Walk(SceneObject o)
+        {
+            if (o.Name == "Up_SE") found.Add(o);
+            foreach (var c in o.Children) Walk(c);
+        }
+        Walk(root);
+        return found;
+    }
+
+    /// <summary>The last level hides the button at once; the effect of that raise must still show and then go.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(9)]
+    public void Every_upgrade_effect_shows_where_the_button_is_and_is_gone_a_second_later(int level)
+    {
+        var (f, page) = Mastery(s => { s.SetInt("Talent3_Lv", level); s.SetInt("Correct", 300); });
+        var button = page.Achievement[2]!.Upgrade_Btn!.Object;
+        var place = button.WorldPosition;
+        f.Host.Tap("Upgrade_Btn3");
+        var effect = Assert.Single(Effects(page.Object));
+        Assert.True(effect.ActiveInHierarchy);
+        Assert.Equal(place, effect.WorldPosition);
+        f.Host.Advance(1);
+        Assert.Empty(Effects(page.Object));
+    }
+
+    [Fact]
+    public void An_upgrade_effect_left_behind_by_a_change_of_page_is_gone_when_the_page_comes_back()
+    {
+        var (f, page) = Mastery(s => s.SetInt("Correct", 300));
+        f.Host.Tap("Upgrade_Btn1");
+        f.Host.Tap("Tab2");
+        f.Host.Advance(1);
+        f.Host.Tap("Tab5");
+        f.Host.Advance(1);
+        Assert.Empty(Effects(page.Object));
+    }
+
     [Fact]
     public void The_upgrade_effect_appears_on_the_button_and_goes_away()
     {

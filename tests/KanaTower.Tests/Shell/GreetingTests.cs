@@ -171,6 +171,30 @@ public class LevelDownTests
         Assert.Contains("降級!", f.Host.Game.Log.Lines);
     }
 
+    /// <summary>The home page stays up behind the offer, so nothing shows the boss panel again: it must be drawn anew.</summary>
+    [Theory]
+    [InlineData(1, 64)]
+    [InlineData(2, 64)]
+    [InlineData(2, 100)]
+    public void After_a_level_down_the_boss_panel_shows_no_stars_and_no_boss_hp_at_once(int stars, int bossHp)
+    {
+        var f = Hub(9, more: s => { s.SetInt("Star", stars); s.SetInt("BossHP", bossHp); });
+        var panel = f.Hub.m_StarLv!;
+        Assert.True(f.Hub.isPage[2]!.ActiveInHierarchy);
+        Assert.Equal(stars, panel.StarBtn.Count(b => b!.Interactable));
+        Assert.Equal(stars > 1, panel.BossHP_Cavnas!.ActiveInHierarchy);
+
+        OpenOffer(f);
+        f.Host.Tap("Mission_Confirm");
+        f.Host.Tap("Prompt_Close");
+
+        Assert.All(panel.StarBtn, b => Assert.False(b!.Interactable));
+        Assert.False(panel.BossHP_Cavnas.ActiveInHierarchy);
+        Assert.False(panel.BossBtn_SE!.ActiveInHierarchy);
+        Assert.Equal("100%", panel.BossHP_Lave!.Content);
+        Assert.Equal(1f, panel.BossHP_Img!.FillAmount);
+    }
+
     [Fact]
     public void The_bonus_choice_twice_in_a_row_goes_four_floors_down()
     {

@@ -232,6 +232,83 @@ public class SceneLocalizerTests
         Assert.Equal(new[] { "( 行音 3 題 )", "( 行音 3 题 )", "(Same line)" }[language], scene.Label("SkillGroup3.0").Content);
     }
 
+    // ----- the real game scene -----
+
+    /// <summary>Builds the real game scene and hands over its localizer before it wakes and removes itself.</summary>
+    static (HeadlessHost Host, _98_DelLanguage Localizer) GameSceneLocalizer(int language)
+    {
+        var store = new KeyValueStore();
+        SaveSchema.WriteDefaults(store);
+        store.SetInt("TeacherPlay", 999);
+        store.SetInt("Player_Language", language);
+        var host = new HeadlessHost(store);
+        GameSetup.Configure(host.Game);
+        _98_DelLanguage? localizer = null;
+        IEnumerable<float> Probe(Game game, Scene scene)
+        {
+            foreach (var progress in GameScene.Build(game, scene)) yield return progress;
+            localizer = scene.FindComponent<_98_DelLanguage>();
+        }
+        host.Game.RegisterScene("probe", Probe);
+        host.Game.LoadScene("probe");
+        Assert.NotNull(localizer);
+        return (host, localizer);
+    }
+
+    /// <summary>The row table a label list takes: its own name, or its name without "Text", with "_Language".</summary>
+    static string[][]? RowTableOf(string field)
+    {
+        var t = typeof(_98_DelLanguage);
+        var table = t.GetField(field + "_Language") ?? t.GetField(field.Replace("_Text", "").Replace("Text", "") + "_Language");
+        return table?.GetValue(null) as string[][];
+    }
+
+    [Fact]
+    public void The_game_scene_sets_every_label_field_of_the_localizer_with_one_label_per_row()
+    {
+        var (_, localizer) = GameSceneLocalizer(0);
+        var fields = typeof(_98_DelLanguage).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance);
+        Assert.NotEmpty(fields);
+        foreach (var field in fields)
+        {
+            var value = field.GetValue(localizer);
+            Assert.True(value != null, $"{field.Name} is not set");
+            if (value is not Array list) continue;
+            Assert.True(list.Length > 0, $"{field.Name} is empty");
+            for (var i = 0; i < list.Length; i++) Assert.True(list.GetValue(i) != null, $"{field.Name}[{i}] is not set");
+            if (RowTableOf(field.Name) is { } table)
+                Assert.True(table.Length == list.Length, $"{field.Name}: {list.Length} labels for {table.Length} rows");
+        }
+    }
+
+    static bool Under(SceneObject o, string ancestor)
+    {
+        for (var p = o.Parent; p != null; p = p.Parent)
+            if (p.Name == ancestor) return true;
+        return false;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_notes_and_the_quiz_captions_stand_where_they_belong_and_read_their_rows(int language)
+    {
+        var (_, localizer) = GameSceneLocalizer(language);
+        Assert.Equal(_98_DelLanguage.Drinkwater_Language[language], localizer.Drinkwater!.Content);
+        Assert.True(Under(localizer.Drinkwater.Object, "Option_3"), "the MP note stands on the potion menu");
+        Assert.Equal(_98_DelLanguage.BossTest_Language[language], localizer.BossTest!.Content);
+        Assert.True(Under(localizer.BossTest.Object, "Option_2"), "the boss heroes' question note stands on the skill menu");
+        Assert.Equal(_98_DelLanguage.notSnowballs_Language[language], localizer.Snowballs!.Content);
+        Assert.True(Under(localizer.Snowballs.Object, "Hide"), "the snowball note stands on the battle screen");
+        for (var row = 2; row <= 3; row++)
+        {
+            var caption = localizer.Option2_Text![row]!;
+            Assert.Equal(_98_DelLanguage.Option2_Language[row][language], caption.Content);
+            Assert.True(Under(caption.Object, "Option_2"), "the quiz buttons stand on the skill menu");
+        }
+    }
+
     // ----- once, then gone -----
 
     [Fact]

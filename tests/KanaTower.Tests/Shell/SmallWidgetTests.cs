@@ -195,8 +195,37 @@ public class SmallWidgetTests
         AssertOnRing(ring.Object.Children[0], 90.6f, 100);
         AssertOnRing(ring.Object.Children[1], 210.6f, 100);
         host.Advance(9);
-        Assert.Equal(360.6f, ring.offsetAngle, 1);
+        Assert.Equal(0.6f, ring.offsetAngle, 1);
         AssertOnRing(ring.Object.Children[0], 0.6f, 100);
+    }
+
+    /// <summary>
+    /// An angle that only grows loses its fractions in 32-bit floats and at last stops the ring; held to 0..360
+    /// it turns the same after any time, either way round.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(-30)]
+    [InlineData(1_000_000)]
+    [InlineData(-1_000_000)]
+    public void The_ring_keeps_its_angle_within_one_turn_and_keeps_turning(int speed)
+    {
+        var (host, ring) = Ring(2, speed);
+        var step = (float)HeadlessHost.FrameTime * speed;
+        var before = ring.offsetAngle;
+        for (var frame = 0; frame < 1500; frame++)
+        {
+            host.Frame();
+            var angle = ring.offsetAngle;
+            Assert.True(angle is >= 0f and < 360f, $"frame {frame}: the angle is {angle}");
+            // Each frame turns it by one step, give or take whole turns.
+            var off = ((angle - before - step) % 360f + 540f) % 360f - 180f;
+            Assert.Equal(0.0, off, 0.01);
+            var far = ring.Object.Children[1].LocalPosition;
+            Assert.Equal(MathF.Cos((180 + angle) * MathF.PI / 180) * 100, far.X, 0.01);
+            Assert.Equal(MathF.Sin((180 + angle) * MathF.PI / 180) * 100, far.Y, 0.01);
+            before = angle;
+        }
     }
 
     [Fact]
