@@ -354,7 +354,9 @@ public static class BattleScreen
             var panelObj = Node(menu, "SkillGroup" + (h + 1), 0, -20, 1160, 150);
             var panel = panelObj.AddComponent<_12_SkillSilence>();
             panel.ManaConsume = (int[])ManaCosts[h].Clone();
-            Label(panelObj, "Group_Title", "", 22, -480, 40, 200, 60, Theme.Gold);
+            // The question family runs from the attack button's left edge to the right: the longer English
+            // names fit on one line.
+            Label(panelObj, "Group_Title", "", 22, -140, 40, 760, 40, Theme.Gold, TextAlign.Left);
             MakeButton(panelObj, "Attack", "", -420, -20, 200, 80, () => bt.Option_2_Select(0), Theme.Accent, 26);
             for (var s = 1; s <= 3; s++)
             {
@@ -383,8 +385,9 @@ public static class BattleScreen
         for (var k = 0; k < 8; k++)
         {
             var x = k + 4;
-            var b = MakeButton(menu, "Water" + x, "", -510 + 136 * k, -10, 128, 120, () => water.Drinking(x), Theme.PaperDark, 20);
-            UiBuilder.CaptionOf(b)!.Color = Theme.TextDark;
+            // Wood, so the light green stock count under the name reads well.
+            var b = MakeButton(menu, "Water" + x, "", -510 + 136 * k, -10, 128, 120, () => water.Drinking(x), Theme.Wood, 20);
+            UiBuilder.CaptionOf(b)!.Color = Theme.TextLight;
             UiBuilder.CaptionOf(b)!.Object.LocalY = -22;
             Picture(game, b.Object, "Icon", "Image/Material/Prop_" + x, 0, 26, 56, 56).RaycastTarget = false;
             water.the_Water[k] = b;
