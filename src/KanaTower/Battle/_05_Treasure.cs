@@ -40,7 +40,7 @@ public sealed class _05_Treasure : Component
         var a = Game.Random.Range(20, 3 * L + 41);
         var f = Game.Random.Range(10f, 17.1f);
         var g = (f * L + a) * Coincut + 1;
-        if (MVP) g *= 0.3f * L + MathF.Ceiling(0.1f * store.GetInt("BossHP")) - 3;
+        if (MVP) g *= 0.3f * L + MathF.Ceiling(0.1f * Saved.BossHP(store)) - 3;
         if (isTreble) return 3 * First_Gold;
         First_Gold = (int)MathF.Ceiling(g * (1 + 0.04f * store.GetInt("Talent6_Lv")));
         return First_Gold;

@@ -136,7 +136,7 @@ public sealed partial class _07_BattelControl
                 : Row(texts.MonsterName_Language, monster.Number_Monster - 1, lang);
             MonsterName.Content = "<color=#F29355FF>" + Row(texts.Affix_Language, A, lang) + "</color>" + name;
         }
-        if (monster.isMVP) monster.SetHPShare(Game.Store.GetInt("BossHP"));
+        if (monster.isMVP) monster.SetHPShare(Saved.BossHP(Game.Store));
 
         GameControl?.Transitions_B(true);
         party.Fight_Pos(Game.Random.Range(0, 3));

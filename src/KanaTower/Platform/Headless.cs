@@ -22,6 +22,20 @@ public sealed class RecordingAudio : IAudioDevice
     public void Clear() => _events.Clear();
 }
 
+/// <summary>An in-memory store that also keeps every key written, in order (tests read the write order).</summary>
+public sealed class RecordingStore : KeyValueStore
+{
+    readonly List<string> _writes = [];
+
+    public IReadOnlyList<string> WriteLog => _writes;
+
+    protected override void Wrote(string key)
+    {
+        base.Wrote(key);
+        _writes.Add(key);
+    }
+}
+
 /// <summary>Host services that record instead of acting.</summary>
 public sealed class RecordingHost : IHostServices
 {
@@ -77,7 +91,7 @@ public sealed class HeadlessHost
     public HeadlessHost(KeyValueStore? store = null, IRandomSource? random = null)
     {
         Random = random ?? new SeededRandomSource(1234);
-        Game = new Game(store ?? new KeyValueStore(), Audio, Assets, Host, Random);
+        Game = new Game(store ?? new RecordingStore(), Audio, Assets, Host, Random);
     }
 
     public Game Game { get; }

@@ -9,9 +9,13 @@ namespace KanaTower.Tests.Battle;
 /// <summary>A game scene whose party has walked in, with helpers to start and play battles headless.</summary>
 public sealed class BattleFixture
 {
-    public BattleFixture(Action<KeyValueStore>? prepare = null)
+    public BattleFixture(Action<KeyValueStore>? prepare = null) : this(new HubFixture(prepare).Ready())
     {
-        Hub = new HubFixture(prepare).Ready();
+    }
+
+    public BattleFixture(HubFixture hub)
+    {
+        Hub = hub;
     }
 
     public HubFixture Hub { get; }
