@@ -39,7 +39,7 @@ internal static class Program
             return 2;
         }
 
-        var log = new GameLog { Writer = line => Console.Error.WriteLine(line) };
+        var log = new GameLog { Writer = line => Console.Error.WriteLine(line), KeepsLines = false };
         string[]? script = null;
         if (options.Script != null)
         {

@@ -72,6 +72,10 @@ public sealed class Game
     /// <summary>Set when the game has been asked to quit.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Set by the headless backend: animators keep every call they get (<see cref="Animator.History"/>) for
+    /// tests to read. Off in the player's game, so long play accumulates nothing.</summary>
+    public bool RecordsCalls { get; set; }
+
     /// <summary>Debug tools are shown only when the game was started with the debug flag.</summary>
     public bool DebugMode { get; set; }
 

@@ -62,6 +62,17 @@ public sealed class BattleFixture
             Answer(right);
     }
 
+    /// <summary>After the end of a battle: waits for its exit button (after the settlement or the tally), taps it and
+    /// waits until the party is home and may fight again.</summary>
+    public void GoHome()
+    {
+        string[] exits = ["Win_Exit", "Lose_Exit"];
+        SceneObject? Exit() => exits.Select(e => Host.Game.Scene!.Find(e)).FirstOrDefault(o => o is { ActiveInHierarchy: true });
+        Assert.True(Host.RunUntil(() => Exit() != null, 30), "the battle's end should offer its exit");
+        Host.Tap(Exit()!.Name);
+        Assert.True(Host.RunUntil(() => BT.m_Monster == null && Party.CanBattel, 10), "the party should be home again");
+    }
+
     /// <summary>Plays attacks until the battle ends or the time runs out.</summary>
     public void FightToTheEnd(double seconds = 600)
     {

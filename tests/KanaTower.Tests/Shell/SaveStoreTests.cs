@@ -42,10 +42,7 @@ public sealed class SaveStoreTests : IDisposable
         f.BT.m_Monster!.HP = 1;
         f.FightToTheEnd(900);
         Assert.True(f.BT.HasEnded, "the battle should end");
-        string[] exits = ["Win_Exit", "Lose_Exit"];
-        Assert.True(host.RunUntil(() => exits.Any(e => host.Game.Scene!.Find(e)!.ActiveInHierarchy), 30), "the battle's end should offer its exit");
-        host.Tap(exits.First(e => host.Game.Scene!.Find(e)!.ActiveInHierarchy));
-        Assert.True(host.RunUntil(() => f.Party.CanBattel, 10), "the party should be home again");
+        f.GoHome();
         return f;
     }
 
