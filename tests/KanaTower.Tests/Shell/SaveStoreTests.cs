@@ -149,5 +149,14 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(1, again.GetInt("FristPlay"));
         Assert.Equal(store.GetInt("Correct"), again.GetInt("Correct"));
         if (saved && reads) Assert.Equal(original, File.ReadAllText(SavePath + ".corrupt-1"));
+
+        // A failure after a success is logged again, once.
+        files.FailWrites = true;
+        var before = log.Lines.Count(l => l.Contains("could not be written"));
+        store.SetInt("Gold", gold + 1);
+        f.Host.Frame();
+        store.SetInt("Gold", gold + 2);
+        f.Host.Frame();
+        Assert.Equal(before + 1, log.Lines.Count(l => l.Contains("could not be written")));
     }
 }
