@@ -39,7 +39,7 @@ internal static class Program
             return 2;
         }
 
-        var log = new GameLog { Writer = line => Console.Error.WriteLine(line) };
+        var log = new GameLog { Writer = line => Console.Error.WriteLine(line), KeepsLines = false };
         string[]? script = null;
         if (options.Script != null)
         {
@@ -54,9 +54,11 @@ internal static class Program
             }
         }
 
-        var store = new FileKeyValueStore(Path.Combine(options.SaveDir, "save.json"), log);
+        // The store is built inside the handler, though it survives every failure of the file system itself.
+        FileKeyValueStore? store = null;
         try
         {
+            store = new FileKeyValueStore(Path.Combine(options.SaveDir, "save.json"), log);
             Run(options, store, script, log);
             store.Flush();
             return 0;
@@ -66,7 +68,7 @@ internal static class Program
             log.Info($"fatal error: {e}");
             try
             {
-                store.Flush();
+                store?.Flush();
             }
             catch (Exception flush)
             {

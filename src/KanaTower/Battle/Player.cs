@@ -60,7 +60,7 @@ public sealed class Player : Component
 
     /// <summary>A stat of this hero: stored for heroes 1 to 3, derived from them for heroes 4 to 6.</summary>
     int Stat(KeyValueStore store, string stat) => isValue_Computer.HeroStat(Number_Player,
-        store.GetInt("Player1_" + stat), store.GetInt("Player2_" + stat), store.GetInt("Player3_" + stat));
+        Saved.HeroStat(store, 1, stat), Saved.HeroStat(store, 2, stat), Saved.HeroStat(store, 3, stat));
 
     public void isReset() => Script?.isReset();
 

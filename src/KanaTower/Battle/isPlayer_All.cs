@@ -219,7 +219,7 @@ public sealed class isPlayer_All : Component
         Skill_Character?.Object.SetActive(false);
         outgoing?.Anim?.Play("Walk");
         incoming?.Anim?.Play("Walk");
-        incoming?.Script?.Over_Trun(1 + 0.1f * Game.Store.GetInt("Talent7_Lv"));
+        incoming?.Script?.Over_Trun(1 + 0.1f * Saved.TalentLevel(Game.Store, 7));
         if (outgoing != null)
         {
             outgoing.Face(true);

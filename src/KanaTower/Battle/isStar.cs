@@ -1,4 +1,5 @@
 using KanaTower.Platform;
+using KanaTower.Shell;
 
 namespace KanaTower.Battle;
 
@@ -24,7 +25,7 @@ public sealed class isStar : Component
             if (StarBtn[i] is { } b) b.Interactable = i < stars;
         BossBtn_SE?.SetActive(stars > 1);
         BossHP_Cavnas?.SetActive(stars > 1);
-        var hp = KanaTower.Shell.Saved.BossHP(store);
+        var hp = Saved.BossHP(store);
         if (BossHP_Lave != null) BossHP_Lave.Content = hp + "%";
         if (BossHP_Img != null) BossHP_Img.FillAmount = hp / 100f;
     }

@@ -123,7 +123,7 @@ public sealed class isValue_Page : Component
     /// <summary>Base stat s (0 ATK, 1 DEF, 2 AGI, 3 LUK) of hero n, from the stored stats of heroes 1 to 3.</summary>
     public static int BaseStat(KeyValueStore store, int n, int s)
     {
-        int Stored(int hero) => store.GetInt(StatKey(hero, s));
+        int Stored(int hero) => Saved.HeroStat(store, hero, StatNames[s]);
         return isValue_Computer.HeroStat(n, Stored(1), Stored(2), Stored(3));
     }
 

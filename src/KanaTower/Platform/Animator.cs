@@ -5,17 +5,18 @@ namespace KanaTower.Platform;
 /// <summary>
 /// An animation state machine: plays states by name and holds bool parameters. What a state looks like
 /// is a <see cref="Motion"/> that turns the state, its age and the bools into a pose on the object each frame.
-/// Every call is kept in <see cref="History"/> so tests can see what was asked.
+/// In a game that records calls (the headless backend's), every call is kept in <see cref="History"/> so tests can
+/// see what was asked.
 /// </summary>
 public sealed class Animator : Component
 {
     readonly Dictionary<string, bool> _bools = [];
-    readonly List<string> _history = [];
+    List<string>? _history;
 
     public string State { get; private set; } = "";
     public float StateTime { get; private set; }
     public Motion? Motion { get; set; }
-    public IReadOnlyList<string> History => _history;
+    public IReadOnlyList<string> History => (IReadOnlyList<string>?)_history ?? [];
 
     /// <summary>Seconds since each bool last changed.</summary>
     public Dictionary<string, float> BoolAge { get; } = [];
@@ -24,15 +25,20 @@ public sealed class Animator : Component
     {
         State = state;
         StateTime = 0;
-        _history.Add("Play " + state);
+        Record("Play " + state);
     }
 
     public void SetBool(string name, bool value)
     {
-        _history.Add($"{name}={value}");
+        Record($"{name}={value}");
         if (_bools.TryGetValue(name, out var old) && old == value) return;
         _bools[name] = value;
         BoolAge[name] = 0;
+    }
+
+    void Record(string call)
+    {
+        if (Object.Game?.RecordsCalls == true) (_history ??= []).Add(call);
     }
 
     public bool GetBool(string name) => _bools.TryGetValue(name, out var v) && v;

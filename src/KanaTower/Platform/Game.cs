@@ -30,7 +30,8 @@ public sealed class SceneLoad
 /// current scene. Hosts call <see cref="Step"/> once per frame. The order inside a frame:
 /// input edges; fixed steps (0.02 s each, at most 5 a frame); Start of new components, then Update of every
 /// active component (and pointer routing before it); due timed calls and step sequences; tweens; a finished
-/// background load swaps the scene; the store is flushed when it changed. Drawing comes after, in the host.
+/// background load swaps the scene; the store is flushed when it changed (<see cref="KeyValueStore.FlushDue"/>).
+/// Drawing comes after, in the host.
 /// </summary>
 public sealed class Game
 {
@@ -70,6 +71,10 @@ public sealed class Game
 
     /// <summary>Set when the game has been asked to quit.</summary>
     public bool QuitRequested { get; private set; }
+
+    /// <summary>Set by the headless backend: animators keep every call they get (<see cref="Animator.History"/>) for
+    /// tests to read. Off in the player's game, so long play accumulates nothing.</summary>
+    public bool RecordsCalls { get; set; }
 
     /// <summary>Debug tools are shown only when the game was started with the debug flag.</summary>
     public bool DebugMode { get; set; }
@@ -154,7 +159,7 @@ public sealed class Game
         Scheduler.Run();
         Tweens.Step(Clock.DeltaTime);
         StepLoading();
-        if (Store.IsDirty) Store.Flush();
+        if (Store.FlushDue) Store.Flush();
     }
 
     void StepLoading()

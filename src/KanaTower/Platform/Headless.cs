@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace KanaTower.Platform;
 
-/// <summary>A sound device that plays nothing and records every request.</summary>
+/// <summary>A sound device that plays nothing and records every request (unless told not to).</summary>
 public sealed class RecordingAudio : IAudioDevice
 {
     public sealed record Event(string Kind, string Source, string? Clip, float Volume);
@@ -10,16 +10,37 @@ public sealed class RecordingAudio : IAudioDevice
     readonly List<Event> _events = [];
     public IReadOnlyList<Event> Events => _events;
 
+    public bool Records { get; init; } = true;
+
     /// <summary>Paths of every clip played, one-shot or not, in order.</summary>
     public IEnumerable<string> Played => _events.Where(e => e.Kind is "play" or "oneshot" && e.Clip != null).Select(e => e.Clip!);
 
-    public void Play(AudioSource s) => _events.Add(new("play", s.Object.Name, s.Clip?.Path, s.Volume));
-    public void Pause(AudioSource s) => _events.Add(new("pause", s.Object.Name, s.Clip?.Path, s.Volume));
-    public void Stop(AudioSource s) => _events.Add(new("stop", s.Object.Name, s.Clip?.Path, s.Volume));
-    public void PlayOneShot(AudioSource s, AudioClip clip, float volume) => _events.Add(new("oneshot", s.Object.Name, clip.Path, volume));
-    public void VolumeChanged(AudioSource s) => _events.Add(new("volume", s.Object.Name, s.Clip?.Path, s.Volume));
+    public void Play(AudioSource s) => Add(new("play", s.Object.Name, s.Clip?.Path, s.Volume));
+    public void Pause(AudioSource s) => Add(new("pause", s.Object.Name, s.Clip?.Path, s.Volume));
+    public void Stop(AudioSource s) => Add(new("stop", s.Object.Name, s.Clip?.Path, s.Volume));
+    public void PlayOneShot(AudioSource s, AudioClip clip, float volume) => Add(new("oneshot", s.Object.Name, clip.Path, volume));
+    public void VolumeChanged(AudioSource s) => Add(new("volume", s.Object.Name, s.Clip?.Path, s.Volume));
+
+    void Add(Event e)
+    {
+        if (Records) _events.Add(e);
+    }
 
     public void Clear() => _events.Clear();
+}
+
+/// <summary>An in-memory store that also keeps every key written, in order (tests read the write order).</summary>
+public sealed class RecordingStore : KeyValueStore
+{
+    readonly List<string> _writes = [];
+
+    public IReadOnlyList<string> WriteLog => _writes;
+
+    protected override void Wrote(string key)
+    {
+        base.Wrote(key);
+        _writes.Add(key);
+    }
 }
 
 /// <summary>Host services that record instead of acting.</summary>
@@ -68,20 +89,25 @@ public sealed class ScriptedRandom : IRandomSource
 
 /// <summary>
 /// The headless backend: an in-memory store, recorders for sound, URLs and animator calls, and a clock that
-/// tests advance by whole frames of one fixed step (0.02 s) each, without waiting.
+/// tests advance by whole frames of one fixed step (0.02 s) each, without waiting. With <c>records</c> false,
+/// sounds, animator calls and log lines are not kept, as in the player's game.
 /// </summary>
 public sealed class HeadlessHost
 {
     public const double FrameTime = GameClock.FixedDeltaTime;
 
-    public HeadlessHost(KeyValueStore? store = null, IRandomSource? random = null)
+    public HeadlessHost(KeyValueStore? store = null, IRandomSource? random = null, bool records = true)
     {
         Random = random ?? new SeededRandomSource(1234);
-        Game = new Game(store ?? new KeyValueStore(), Audio, Assets, Host, Random);
+        Audio = new RecordingAudio { Records = records };
+        Game = new Game(store ?? new RecordingStore(), Audio, Assets, Host, Random, new GameLog { KeepsLines = records })
+        {
+            RecordsCalls = records,
+        };
     }
 
     public Game Game { get; }
-    public RecordingAudio Audio { get; } = new();
+    public RecordingAudio Audio { get; }
     public RecordingHost Host { get; } = new();
     public FakeAssets Assets { get; } = new();
     public IRandomSource Random { get; }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace KanaTower.Platform;
@@ -5,18 +6,18 @@ namespace KanaTower.Platform;
 /// <summary>
 /// The persistent store of ints and floats by key. A key never written reads as 0 (or the given default).
 /// Writes are kept in memory and reach the disk on <see cref="Flush"/>, which the game calls at the end of
-/// every frame that changed something.
+/// every frame where <see cref="FlushDue"/> holds. This base keeps everything in memory only.
 /// </summary>
 public class KeyValueStore
 {
     protected readonly Dictionary<string, int> Ints = [];
     protected readonly Dictionary<string, float> Floats = [];
-    readonly List<string> _writes = [];
 
+    /// <summary>Something was written that has not reached the disk yet.</summary>
     public bool IsDirty { get; protected set; }
 
-    /// <summary>Every key written, in order (tests read the write order).</summary>
-    public IReadOnlyList<string> WriteLog => _writes;
+    /// <summary>Whether the game should flush at the end of this frame.</summary>
+    public virtual bool FlushDue => IsDirty;
 
     public int GetInt(string key, int fallback = 0) => Ints.TryGetValue(key, out var v) ? v : fallback;
 
@@ -38,16 +39,12 @@ public class KeyValueStore
         Wrote(key);
     }
 
-    void Wrote(string key)
-    {
-        _writes.Add(key);
-        IsDirty = true;
-    }
+    protected virtual void Wrote(string key) => IsDirty = true;
 
     /// <summary>Writes changes through; the in-memory store has nowhere to write.</summary>
     public virtual void Flush() => IsDirty = false;
 
-    protected string Serialize() => JsonSerializer.Serialize(new SaveFile { Ints = new(Ints), Floats = new(Floats) },
+    protected byte[] Serialize() => JsonSerializer.SerializeToUtf8Bytes(new SaveFile { Ints = new(Ints), Floats = new(Floats) },
         SaveJson.Options);
 
     internal sealed class SaveFile
@@ -64,22 +61,46 @@ static class SaveJson
 }
 
 /// <summary>
-/// A store kept in one JSON file. Each flush writes a temporary file beside it and renames it over the old
-/// one, so a crash never leaves half a save. A file that cannot be read is moved aside as a backup and the
-/// game starts from a fresh store.
+/// A store kept in one JSON file, written all at once (<see cref="ISaveFiles.Replace"/>) so a crash never leaves half
+/// a save. Only a regular file of at most <see cref="MaxSaveBytes"/> is read; anything else at the save's path (a
+/// file that does not parse, a folder, a pipe, a device, a huge file) is not a save: it is moved aside as
+/// "save.json.corrupt-N" and the game starts fresh.
+/// No failure of the file system escapes: a failed read, move or write is logged once (with the path and the
+/// reason) until that kind of operation succeeds again, and the game plays on from memory. A failed write is
+/// tried again at the next change, and by an explicit <see cref="Flush"/> (on quitting).
 /// </summary>
 public sealed class FileKeyValueStore : KeyValueStore
 {
-    public FileKeyValueStore(string path, GameLog log)
+    /// <summary>A save is about 1 KB; anything larger is not one.</summary>
+    public const int MaxSaveBytes = 1 << 20;
+
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    readonly ISaveFiles _files;
+    readonly GameLog _log;
+    /// <summary>Kinds of failure ("move", "write") logged since that kind last succeeded.</summary>
+    readonly HashSet<string> _reported = [];
+
+    /// <summary>Something that is not a save but could not be moved aside yet; no save is written over it.</summary>
+    string? _inTheWay;
+
+    /// <summary>The last write failed; the frame loop waits for the next change before trying again.</summary>
+    bool _failedSinceChange;
+
+    public FileKeyValueStore(string path, GameLog log, ISaveFiles? files = null)
     {
         FilePath = path;
-        Load(log);
+        _log = log;
+        _files = files ?? DiskFiles.Instance;
+        Load();
     }
 
     public string FilePath { get; }
 
     /// <summary>Where an unreadable save was moved, if it was.</summary>
     public string? BackupPath { get; private set; }
+
+    public override bool FlushDue => IsDirty && !_failedSinceChange;
 
     /// <summary>The user's data folder for saves: $XDG_DATA_HOME/KanaTower, else ~/.local/share/KanaTower.</summary>
     public static string DefaultDirectory()
@@ -91,58 +112,100 @@ public sealed class FileKeyValueStore : KeyValueStore
         return Path.Combine(root, "KanaTower");
     }
 
-    void Load(GameLog log)
+    /// <summary>Exceptions of the file system and of a damaged save, which the store survives.</summary>
+    static bool IsSurvivable(Exception e) => e is IOException or UnauthorizedAccessException or NotSupportedException
+        or ArgumentException or JsonException or System.Security.SecurityException;
+
+    void Load()
     {
-        if (!File.Exists(FilePath)) return;
         try
         {
-            var data = JsonSerializer.Deserialize<SaveFile>(File.ReadAllText(FilePath), SaveJson.Options)
-                       ?? throw new JsonException("empty save");
-            foreach (var (k, v) in data.Ints ?? []) Ints[k] = v;
-            foreach (var (k, v) in data.Floats ?? []) Floats[k] = float.IsFinite(v) ? v : 0f;
+            var entry = _files.Inspect(FilePath);
+            _inTheWay = entry switch
+            {
+                { Kind: EntryKind.Missing } => null,
+                { Kind: EntryKind.Directory } => "it is a folder",
+                { Kind: EntryKind.Other } => "it is not a regular file",
+                { Length: > MaxSaveBytes } => $"it is {entry.Length} bytes, too large for a save",
+                _ => Parse(_files.Read(FilePath, MaxSaveBytes + 1)),
+            };
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (IsSurvivable(e))
         {
-            Ints.Clear();
-            Floats.Clear();
-            BackupPath = MoveAside();
-            log.Warn($"the save file '{FilePath}' could not be read ({e.Message}); it was moved to '{BackupPath}' and a new game starts");
+            _inTheWay = e.Message;
+        }
+        if (_inTheWay == null) return;
+        Ints.Clear();
+        Floats.Clear();
+        MoveAside("a new game starts");
+    }
+
+    /// <summary>Fills the store from the file's bytes; the reason when they are not a save.</summary>
+    string? Parse(byte[] bytes)
+    {
+        if (bytes.Length > MaxSaveBytes) return "it is too large for a save";
+        var text = StrictUtf8.GetString(bytes).TrimStart('\uFEFF');
+        var data = JsonSerializer.Deserialize<SaveFile>(text, SaveJson.Options);
+        if (data == null) return "it holds no save";
+        foreach (var (k, v) in data.Ints ?? []) Ints[k] = v;
+        foreach (var (k, v) in data.Floats ?? []) Floats[k] = float.IsFinite(v) ? v : 0f;
+        return null;
+    }
+
+    /// <summary>Moves what stands in the save's way to the first free "save.json.corrupt-N"; false if it cannot.</summary>
+    bool MoveAside(string then)
+    {
+        if (_inTheWay is not { } reason) return true;
+        try
+        {
+            for (var n = 1; n < 1000; n++)
+            {
+                var backup = $"{FilePath}.corrupt-{n}";
+                if (_files.Inspect(backup).Kind != EntryKind.Missing) continue;
+                _files.Move(FilePath, backup);
+                BackupPath = backup;
+                _inTheWay = null;
+                _reported.Remove("move");
+                _log.Warn($"the save file '{FilePath}' could not be read ({reason}); it was moved to '{backup}' and {then}");
+                return true;
+            }
+            throw new IOException("every backup name is taken");
+        }
+        catch (Exception e) when (IsSurvivable(e))
+        {
+            Failed("move", $"the save file '{FilePath}' could not be read ({reason}) nor moved aside ({e.Message}); " +
+                           "the game plays on without it and tries again at the next save");
+            return false;
         }
     }
 
-    string? MoveAside()
+    protected override void Wrote(string key)
     {
-        for (var n = 1; n < 1000; n++)
-        {
-            var backup = $"{FilePath}.corrupt-{n}";
-            if (File.Exists(backup)) continue;
-            try
-            {
-                File.Move(FilePath, backup);
-                return backup;
-            }
-            catch (IOException)
-            {
-                return null;
-            }
-        }
-        return null;
+        base.Wrote(key);
+        _failedSinceChange = false;
     }
 
     public override void Flush()
     {
         if (!IsDirty) return;
-        var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
-        Directory.CreateDirectory(dir);
-        var temp = FilePath + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(stream))
+        _failedSinceChange = true; // cleared by success below or by the next change
+        if (!MoveAside("the game saves again")) return;
+        try
         {
-            writer.Write(Serialize());
-            writer.Flush();
-            stream.Flush(flushToDisk: true);
+            _files.Replace(FilePath, Serialize());
         }
-        File.Move(temp, FilePath, overwrite: true);
+        catch (Exception e) when (IsSurvivable(e))
+        {
+            Failed("write", $"the save could not be written to '{FilePath}' ({e.Message}); the game plays on and tries again at the next save");
+            return;
+        }
+        if (_reported.Remove("write")) _log.Info($"the save is written to '{FilePath}' again");
+        _failedSinceChange = false;
         IsDirty = false;
+    }
+
+    void Failed(string kind, string line)
+    {
+        if (_reported.Add(kind)) _log.Warn(line);
     }
 }

@@ -72,4 +72,13 @@ public static class Saved
 
     /// <summary>"BossHP": the share of its HP, 50 to 100 percent, with which the next boss enters.</summary>
     public static int BossHP(KeyValueStore store) => Math.Clamp(store.GetInt("BossHP"), 50, 100);
+
+    /// <summary>"Player1_ATK" to "Player3_LUK" ("Player" + hero + "_" + stat): 0 to the heroes page's cap. A negative
+    /// speed stat would leave the party without turns.</summary>
+    public static int HeroStat(KeyValueStore store, int hero, string stat) =>
+        Math.Clamp(store.GetInt("Player" + hero + "_" + stat), 0, Pages.isValue_Page.StatCap);
+
+    /// <summary>"Talent1_Lv" to "Talent8_Lv": 0 to the top level. A negative talent 7 would stop the party's gauge.</summary>
+    public static int TalentLevel(KeyValueStore store, int talent) =>
+        Math.Clamp(store.GetInt("Talent" + talent + "_Lv"), 0, Pages.TalentTable.TopLevel);
 }

@@ -9,9 +9,13 @@ namespace KanaTower.Tests.Battle;
 /// <summary>A game scene whose party has walked in, with helpers to start and play battles headless.</summary>
 public sealed class BattleFixture
 {
-    public BattleFixture(Action<KeyValueStore>? prepare = null)
+    public BattleFixture(Action<KeyValueStore>? prepare = null) : this(new HubFixture(prepare).Ready())
     {
-        Hub = new HubFixture(prepare).Ready();
+    }
+
+    public BattleFixture(HubFixture hub)
+    {
+        Hub = hub;
     }
 
     public HubFixture Hub { get; }
@@ -56,6 +60,17 @@ public sealed class BattleFixture
         if (BT.m_Confirm!.Object.ActiveSelf) BT.m_Confirm.Skill_Attack();
         while (Host.RunUntil(() => Topic.isStart || !Topic.Object.ActiveSelf, 10) && Topic.Object.ActiveSelf)
             Answer(right);
+    }
+
+    /// <summary>After the end of a battle: waits for its exit button (after the settlement or the tally), taps it and
+    /// waits until the party is home and may fight again.</summary>
+    public void GoHome()
+    {
+        string[] exits = ["Win_Exit", "Lose_Exit"];
+        SceneObject? Exit() => exits.Select(e => Host.Game.Scene!.Find(e)).FirstOrDefault(o => o is { ActiveInHierarchy: true });
+        Assert.True(Host.RunUntil(() => Exit() != null, 30), "the battle's end should offer its exit");
+        Host.Tap(Exit()!.Name);
+        Assert.True(Host.RunUntil(() => BT.m_Monster == null && Party.CanBattel, 10), "the party should be home again");
     }
 
     /// <summary>Plays attacks until the battle ends or the time runs out.</summary>

@@ -24,6 +24,9 @@ public class BattleStartTests
     [Theory]
     [InlineData(100, 1f)]
     [InlineData(50, 0.5f)]
+    [InlineData(0, 0.5f)] // a damaged save: the game itself only ever stores 50 to 100
+    [InlineData(-1001, 0.5f)]
+    [InlineData(int.MaxValue, 1f)]
     public void A_boss_enters_with_its_carried_over_hp(int bossHp, float share)
     {
         var f = new BattleFixture(s => { s.SetInt("Star", 2); s.SetInt("BossHP", bossHp); }).Start(1);

@@ -138,6 +138,19 @@ public class ItemTests
         Assert.Equal("130%", f.BT.Speed_Effectiveness!.Content);
         Assert.False(f.BT.GameOver);
     }
+
+    [Theory]
+    [InlineData(-11)]
+    [InlineData(int.MinValue)]
+    public void A_damaged_talent_7_level_in_the_save_does_not_stop_the_party_after_a_switch(int level)
+    {
+        var f = AtMenu(s => s.SetInt("Talent7_Lv", level));
+        var slot = f.Party.isFight_Hero!.Number_Player == 1 ? 1 : 0;
+        f.BT.Option_1_Select(3);
+        f.BT.Option_Change(slot);
+        Assert.True(f.UntilMenu(60), "the party should get its next turn");
+        Assert.Equal("100%", f.BT.Speed_Effectiveness!.Content);
+    }
 }
 
 public class ProgressPanelTests

@@ -7,10 +7,7 @@ public sealed class StoreTests : IDisposable
     readonly string _dir = Path.Combine(Path.GetTempPath(), "kt-store-" + Guid.NewGuid().ToString("N"));
     string SavePath => Path.Combine(_dir, "save.json");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
-    }
+    public void Dispose() => SaveDisk.Remove(_dir);
 
     [Fact]
     public void Values_round_trip_through_the_file_and_unset_keys_read_zero()
@@ -69,5 +66,26 @@ public sealed class StoreTests : IDisposable
         store.SetInt("Gold", 9);
         host.Frame();
         Assert.Equal(9, new FileKeyValueStore(SavePath, new GameLog()).GetInt("Gold"));
+    }
+
+    public static TheoryData<string> NotASave => [.. SaveDisk.NotASave];
+
+    [Theory]
+    [MemberData(nameof(NotASave))]
+    public void What_is_not_a_save_is_moved_aside_unread_and_the_game_saves_in_its_place(string kind)
+    {
+        SaveDisk.Make(kind, SavePath);
+        var log = new GameLog();
+        var store = new FileKeyValueStore(SavePath, log); // a pipe must not block here, nor /dev/zero be read
+        Assert.Equal(0, store.GetInt("Gold"));
+        Assert.Equal(SavePath + ".corrupt-1", store.BackupPath);
+        Assert.Single(log.Lines, l => l.Contains($"'{SavePath}' could not be read"));
+        if (kind == "folder") Assert.True(File.Exists(Path.Combine(SavePath + ".corrupt-1", "keep.txt")));
+
+        store.SetInt("Gold", 5);
+        store.Flush();
+        var again = new FileKeyValueStore(SavePath, log);
+        Assert.Null(again.BackupPath);
+        Assert.Equal(5, again.GetInt("Gold"));
     }
 }

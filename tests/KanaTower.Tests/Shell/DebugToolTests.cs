@@ -8,7 +8,7 @@ public class DebugToolTests
     /// <summary>The game scene on a fresh save, started with or without the debug flag.</summary>
     static (HeadlessHost Host, GameControl Hub) Scene(bool debug, Action<KeyValueStore>? prepare = null)
     {
-        var store = new KeyValueStore();
+        var store = new RecordingStore();
         SaveSchema.WriteDefaults(store);
         store.SetInt("TeacherPlay", 999);
         prepare?.Invoke(store);
@@ -54,10 +54,11 @@ public class DebugToolTests
     public void Opening_the_inspector_writes_nothing()
     {
         var (host, _) = Scene(debug: true);
-        var before = host.Game.Store.WriteLog.Count;
+        var writes = ((RecordingStore)host.Game.Store).WriteLog;
+        var before = writes.Count;
         host.Tap("Debug_Btn");
         host.Advance(1);
-        Assert.Equal(before, host.Game.Store.WriteLog.Count);
+        Assert.Equal(before, writes.Count);
     }
 
     [Fact]
@@ -91,9 +92,9 @@ public class DebugToolTests
         { "BossHP", 100 },
     };
 
-    static KeyValueStore Scrambled()
+    static RecordingStore Scrambled()
     {
-        var store = new KeyValueStore();
+        var store = new RecordingStore();
         foreach (var (key, _, isFloat) in _999_Test_Log.TestProfile)
         {
             if (isFloat) store.SetFloat(key, 0.3f);
@@ -103,7 +104,7 @@ public class DebugToolTests
         return store;
     }
 
-    static KeyValueStore WithProfile()
+    static RecordingStore WithProfile()
     {
         var store = Scrambled();
         var host = new HeadlessHost(store);

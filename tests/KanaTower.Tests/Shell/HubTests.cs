@@ -18,6 +18,13 @@ public sealed class HubFixture
         Hub = Host.Game.Scene!.FindComponent<GameControl>()!;
     }
 
+    /// <summary>Takes over a game that has reached the game scene its own way (through the title, on a real store).</summary>
+    public HubFixture(HeadlessHost host)
+    {
+        Host = host;
+        Hub = host.Game.Scene?.FindComponent<GameControl>() ?? throw new InvalidOperationException("not in the game scene");
+    }
+
     public HeadlessHost Host { get; }
     public GameControl Hub { get; }
     public KeyValueStore Store => Host.Game.Store;

@@ -18,7 +18,7 @@ public class TitleSceneTests
     [Fact]
     public void A_first_play_writes_every_default_in_order_with_FristPlay_last()
     {
-        var store = new KeyValueStore();
+        var store = new RecordingStore();
         Title(store);
         var expected = new List<string> { "DifficultLV" };
         expected.AddRange(SaveSchema.Defaults.Select(d => d.Key));
@@ -39,7 +39,7 @@ public class TitleSceneTests
     [Fact]
     public void A_second_start_rewrites_only_the_difficulty()
     {
-        var store = new KeyValueStore();
+        var store = new RecordingStore();
         SaveSchema.WriteDefaults(store);
         store.SetInt("Gold", 77);
         store.SetInt("DifficultLV", 3);
