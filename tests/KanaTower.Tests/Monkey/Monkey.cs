@@ -391,7 +391,8 @@ public sealed class Monkey
         foreach (var o in Game.Scene?.ActiveObjects() ?? [])
         {
             print.Add(RuntimeHelpers.GetHashCode(o));
-            if (o.GetComponent<Text>() is { } text) print.Add(text.Content);
+            foreach (var c in o.Components)
+                if (c is Text text) print.Add(text.Content);
         }
         return print.ToHashCode();
     }

@@ -4,13 +4,17 @@ namespace KanaTower.Tests.Monkey;
 
 /// <summary>
 /// A seeded monkey plays the whole game from its title screen; see <see cref="Monkey"/> for what it checks.
-/// One class per save, so the saves play side by side.
+/// One class per save, each with its own seeds, so the saves play side by side.
 /// </summary>
-public abstract class MonkeyRun(ITestOutputHelper output)
+public abstract class MonkeyRun(MonkeySave save, ITestOutputHelper output)
 {
     const int Steps = 3500;
 
-    protected void Play(int seed, MonkeySave save)
+    [Theory]
+#pragma warning disable xUnit1015 // each save's class below supplies its own seeds
+    [MemberData("Seeds")]
+#pragma warning restore xUnit1015
+    public void Whatever_the_monkey_taps_the_game_throws_nothing_never_freezes_a_battle_and_always_has_a_way_out(int seed)
     {
         var monkey = new Monkey(seed, save);
         monkey.Play(Steps);
@@ -22,29 +26,17 @@ public abstract class MonkeyRun(ITestOutputHelper output)
     }
 }
 
-public class FreshSaveMonkeyTests(ITestOutputHelper output) : MonkeyRun(output)
+public class FreshSaveMonkeyTests(ITestOutputHelper output) : MonkeyRun(MonkeySave.Fresh, output)
 {
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Whatever_the_monkey_taps_the_game_throws_nothing_never_freezes_a_battle_and_always_has_a_way_out(int seed) =>
-        Play(seed, MonkeySave.Fresh);
+    public static TheoryData<int> Seeds => [1, 2];
 }
 
-public class VeteranSaveMonkeyTests(ITestOutputHelper output) : MonkeyRun(output)
+public class VeteranSaveMonkeyTests(ITestOutputHelper output) : MonkeyRun(MonkeySave.Veteran, output)
 {
-    [Theory]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void Whatever_the_monkey_taps_the_game_throws_nothing_never_freezes_a_battle_and_always_has_a_way_out(int seed) =>
-        Play(seed, MonkeySave.Veteran);
+    public static TheoryData<int> Seeds => [3, 4];
 }
 
-public class SummitSaveMonkeyTests(ITestOutputHelper output) : MonkeyRun(output)
+public class SummitSaveMonkeyTests(ITestOutputHelper output) : MonkeyRun(MonkeySave.Summit, output)
 {
-    [Theory]
-    [InlineData(5)]
-    [InlineData(6)]
-    public void Whatever_the_monkey_taps_the_game_throws_nothing_never_freezes_a_battle_and_always_has_a_way_out(int seed) =>
-        Play(seed, MonkeySave.Summit);
+    public static TheoryData<int> Seeds => [5, 6];
 }
