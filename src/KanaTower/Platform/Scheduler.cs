@@ -79,6 +79,14 @@ public sealed class Scheduler(GameClock clock)
             if (c.Owner == owner && (name == null || c.Name == name)) c.IsRunning = false;
     }
 
+    /// <summary>
+    /// True while something is still to run of its own accord: a step sequence, or a delayed call that does not
+    /// repeat (repeating calls, such as a timer that runs for the scene's life, do not count).
+    /// </summary>
+    public bool HasPendingWork =>
+        _sequences.Exists(s => s.IsRunning && s.Owner is not { IsDestroyed: true }) ||
+        _calls.Exists(c => c.IsRunning && c.Interval <= 0 && c.Owner is not { IsDestroyed: true });
+
     TimedCall AddCall(TimedCall call)
     {
         _calls.Add(call);

@@ -7,9 +7,10 @@ using KanaTower.Tests.Battle;
 namespace KanaTower.Tests.Enemies;
 
 /// <summary>
-/// What the tests of the three boss families (Queen Bee, Dark Magician, snow princess) share: held boss battles
-/// for any member (one of the three bosses of level 30 included), moves played frame by frame with their times,
-/// whole boss battles played headless, and the check that a family's members differ only in their rows.
+/// What the tests of the three boss families (Queen Bee, Dark Magician, snow princess) share besides the
+/// <see cref="EnemyBench"/> (which holds a battle against any member, one of the three bosses of level 30 included):
+/// moves played frame by frame with their times, whole boss battles played headless, and the check that a family's
+/// members differ only in their rows.
 /// </summary>
 public static class BossFamilies
 {
@@ -40,32 +41,6 @@ public static class BossFamilies
         return f;
     }
 
-    /// <summary>
-    /// A held battle against <paramref name="boss"/> (see <see cref="BossFixture"/>). The level-30 battle draws its
-    /// boss at random; when the draw gave another one, the boss under test is readied in its place as the intro does.
-    /// </summary>
-    public static BossFixture Held(int boss)
-    {
-        var f = new BossFixture(boss, s => s.SetInt("Lv", LevelOf(boss)));
-        if (f.Enemy.Number_Monster != boss)
-        {
-            var game = f.Host.Game;
-            var old = f.Enemy;
-            var obj = game.Resources.LoadTemplate("Boss/" + boss)!(game);
-            obj.SetParent(f.BT.MonsterParent);
-            obj.LocalPosition = old.Object.LocalPosition;
-            old.Object.Destroy();
-            var m = obj.GetComponent<Monster>()!;
-            f.BT.m_Monster = m;
-            m.Re_Value();
-            m.ReLife();
-            m.MaxHP = m.HP = 100000;
-            m.Cri_P = -1000;
-        }
-        Assert.Equal(boss, f.Enemy.Number_Monster);
-        return f;
-    }
-
     /// <summary>A public move of a family script, by name.</summary>
     public static Func<IEnumerator<Wait>> MoveOf(EnemyScript script, string name) =>
         () => (IEnumerator<Wait>)script.GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance)!.Invoke(script, null)!;
@@ -77,7 +52,7 @@ public static class BossFamilies
     /// Plays a move frame by frame with the attack roll <paramref name="roll"/>, calling <paramref name="eachFrame"/> with
     /// the seconds since its start after every frame; fails if it does not hand the turn back.
     /// </summary>
-    public static Timeline Timed(BossFixture f, EnemyScript script, Func<IEnumerator<Wait>> move, float roll = 100,
+    public static Timeline Timed(EnemyBench f, EnemyScript script, Func<IEnumerator<Wait>> move, float roll = 100,
         Action<double>? eachFrame = null)
     {
         var clock = f.Host.Game.Clock;
@@ -112,7 +87,7 @@ public static class BossFamilies
     /// Plays a move and checks its hit times and length, that a skill darkens the map for its length while a
     /// normal attack leaves it lit, and the hand-back with factor x.
     /// </summary>
-    public static void AssertMove(BossFixture f, EnemyScript script, string move, bool skill, string hits, double end, float x)
+    public static void AssertMove(EnemyBench f, EnemyScript script, string move, bool skill, string hits, double end, float x)
     {
         var map = f.BT.GameControl!.MapBlack!;
         var before = map.History.Count;
@@ -121,12 +96,9 @@ public static class BossFamilies
         Assert.InRange(t.End, end - 0.01, end + 0.07);
         Assert.Equal(skill, map.History.Skip(before).Contains("Black=True"));
         Assert.False(map.GetBool("Black"));
-        Assert.Equal(SpeedAfter(f.Enemy, x), f.Enemy.Speed);
+        Assert.Equal(f.SpeedAfter(x), f.Enemy.Speed);
         Assert.Equal(0, f.BT.Monster_Turn);
     }
-
-    /// <summary>The enemy's speed after a hand-back with factor x.</summary>
-    public static int SpeedAfter(Monster m, float x) => (int)MathF.Ceiling(m.Agi * x);
 
     /// <summary>
     /// Every member is a sealed class of the family that adds nothing but its number; the members are exactly the
@@ -212,10 +184,10 @@ public class BeeQueenBossTests
 {
     const string Signs = "1=BeeQueen/Army,2=BeeQueen/BQ_BeeFly,3=BeeQueen/BQ_Solemn,4=BeeQueen/BQ_C";
 
-    static (BossFixture F, BeeQueenBoss Q) Queen(int boss)
+    static (EnemyBench F, BeeQueenBoss Q) Queen(int boss)
     {
-        var f = BossFamilies.Held(boss);
-        return (f, f.Script<BeeQueenBoss>());
+        var f = new EnemyBench(boss);
+        return (f, f.As<BeeQueenBoss>());
     }
 
     [Theory]
@@ -230,7 +202,7 @@ public class BeeQueenBossTests
     public void Each_queen_plays_her_cycle_while_silenced_and_lights_the_hint_before_each_skill(int boss, string cycle)
     {
         var (f, _) = Queen(boss);
-        BossFixture.AssertCycle(cycle, f.PlayTurns(cycle.Length + 2, Signs));
+        EnemyBench.AssertCycle(cycle, f.PlayTurns(cycle.Length + 2, Signs));
     }
 
     [Theory]
@@ -247,10 +219,10 @@ public class BeeQueenBossTests
         f.Enemy.Cri_P = 50;
         // Each sting's critical draw (0 is critical, 99 is not) is followed by the party's barrier draw.
         f.Random.QueueInts(0, 99, 99, 99, 0, 99, 99, 99, 99, 99, 0, 99);
-        var shown = f.Play(q, q.Skill_ArmyS, 100);
+        var shown = f.Play(q.Skill_ArmyS());
         bool[] critical = [true, false, true, false, false, true];
         Assert.Equal(critical, shown.Select(s => s.Critical));
-        Assert.Equal(critical.Select(c => BossFixture.Taken((gauge / share + add) * 100, c)), shown.Select(s => s.Amount));
+        Assert.Equal(critical.Select(c => EnemyBench.Loss((gauge / share + add) * 100, c)), shown.Select(s => s.Amount));
         Assert.All(shown, s => Assert.Equal("", s.Label));
     }
 
@@ -276,11 +248,11 @@ public class BeeQueenBossTests
         f.Enemy.Cri_P = criP;
         f.Party.Silence = 1;
         f.Random.QueueInts(r, 99);
-        var shown = f.Play(q, q.Skill_Solemn2, 100);
+        var shown = f.Play(q.Skill_Solemn2());
         var hit = Assert.Single(shown);
         Assert.Equal(silences, hit.Critical);
         Assert.Equal(silences ? "沉默" : "", hit.Label);
-        Assert.Equal(BossFixture.Taken((gauge / 250 + add) * 100, silences), hit.Amount);
+        Assert.Equal(EnemyBench.Loss((gauge / 250 + add) * 100, silences), hit.Amount);
         Assert.Equal(silences ? 2 : 1, f.Party.Silence);
     }
 
@@ -289,7 +261,7 @@ public class BeeQueenBossTests
     {
         var (f, q) = Queen(113);
         f.Enemy.Afterimage = 5;
-        f.Play(q, q.Skill_Dance, 100);
+        f.Play(q.Skill_Dance());
         Assert.Equal(2, f.Enemy.Afterimage);
         Assert.True(f.Enemy.Fight);
         Assert.True(f.BT.M_Buff_Img[3]!.ActiveSelf);
@@ -297,11 +269,11 @@ public class BeeQueenBossTests
 
         q.SkillOrder = 0; // the normal attack comes next
         var rage = Assert.Single(f.Turn());
-        Assert.Equal(BossFixture.Taken(f.Enemy.Str * 1.5f), rage.Amount);
+        Assert.Equal(EnemyBench.Loss(f.Enemy.Str * 1.5f), rage.Amount);
         Assert.False(f.Enemy.Fight);
         q.SkillOrder = 0;
         var calm = Assert.Single(f.Turn());
-        Assert.Equal(BossFixture.Taken(f.Enemy.Str * 0.9f), calm.Amount);
+        Assert.Equal(EnemyBench.Loss(f.Enemy.Str * 0.9f), calm.Amount);
     }
 
     [Theory]
@@ -313,7 +285,7 @@ public class BeeQueenBossTests
     {
         var (f, q) = Queen(boss);
         f.Enemy.HP = 50000;
-        var shown = f.Play(q, q.Skill_Cure2, 100);
+        var shown = f.Play(q.Skill_Cure2());
         Assert.Equal(pulses + 1, shown.Count(s => s.Heal));
         Assert.All(shown, s => Assert.Equal(f.Enemy.Poison_Damege, s.Amount));
         Assert.Equal(50000 + (pulses + 1) * f.Enemy.Poison_Damege, f.Enemy.HP);
@@ -327,7 +299,7 @@ public class BeeQueenBossTests
         var pd = f.Enemy.Poison_Damege;
         f.Enemy.HP = 100000 - pd;
         f.Enemy.Poison = 1;
-        f.Play(q, q.Skill_Cure2, 100);
+        f.Play(q.Skill_Cure2());
         Assert.Equal(100000 - 2 * pd, f.Enemy.HP);
         Assert.Equal(0, f.Enemy.Poison);
     }

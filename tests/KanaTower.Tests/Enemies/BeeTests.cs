@@ -15,7 +15,7 @@ public class BeeTests
         b.Enemy.Cri_P = 50;
         b.Party.Silence = 5;
         b.Random.QueueInts(roll1, roll2);
-        Assert.True(b.Play(b.As<isBeeSoldier>().Skill_ComboAtk()));
+        b.Play(b.As<isBeeSoldier>().Skill_ComboAtk());
         Assert.Equal([Loss(100, c1), Loss(0.6f * 100, c2)], b.PartyHits.Select(h => h.Amount));
         Assert.Equal([c1, c2], b.PartyHits.Select(h => h.Critical));
         Assert.All(b.PartyHits, h => Assert.Equal("", h.Label));
@@ -32,7 +32,7 @@ public class BeeTests
         var b = new EnemyBench(7);
         b.Enemy.Cri_P = 100;
         b.Random.QueueInts(coin, length);
-        Assert.True(b.Play(b.As<isBeeGuards>().M_Stinger()));
+        b.Play(b.As<isBeeGuards>().M_Stinger());
         var hit = Assert.Single(b.PartyHits);
         Assert.Equal(Loss(0.6f * 100, poisons), hit.Amount);
         Assert.Equal(poisons, hit.Critical);
@@ -50,7 +50,7 @@ public class BeeTests
         var b = new EnemyBench(7);
         b.Party.Poison = 3;
         b.Random.QueueInts(roll);
-        Assert.True(b.Play(b.As<isBeeGuards>().M_Poison_explosion()));
+        b.Play(b.As<isBeeGuards>().M_Poison_explosion());
         Assert.Equal([Loss(100), Loss(100), Loss(100), Loss(100), Loss(400, critical)], b.PartyHits.Select(h => h.Amount));
         Assert.Equal(critical, b.PartyHits[^1].Critical);
         Assert.All(b.PartyHits.Take(4), h => Assert.False(h.Critical));
@@ -67,7 +67,7 @@ public class BeeTests
         var b = new EnemyBench(8);
         b.Enemy.Cri_P = 100;
         b.Random.QueueInts(coin);
-        Assert.True(b.Play(b.As<isBeeChief>().Skill_Thorn_()));
+        b.Play(b.As<isBeeChief>().Skill_Thorn_());
         var hit = Assert.Single(b.PartyHits);
         Assert.Equal(Loss(200, breaks), hit.Amount);
         Assert.Equal(breaks, hit.Critical);
@@ -84,7 +84,7 @@ public class BeeTests
     {
         var b = new EnemyBench(8);
         b.Enemy.GodShield = before;
-        Assert.True(b.Play(b.As<isBeeChief>().Skill_Shield_()));
+        b.Play(b.As<isBeeChief>().Skill_Shield_());
         Assert.Equal(2, b.Enemy.GodShield);
         Assert.Equal(b.SpeedAfter(0.7f), b.Enemy.Speed);
         Assert.True(b.Darkened);

@@ -18,7 +18,7 @@ public class CatTests
         var hero = b.Party.isFight_Hero!.Object;
         var nearest = 0f;
         b.EachFrame = () => nearest = MathF.Min(nearest, hero.LocalX);
-        Assert.True(b.Play(b.As<isCatArcher>().Skill_Repel()));
+        b.Play(b.As<isCatArcher>().Skill_Repel());
 
         var hit = Assert.Single(b.PartyHits);
         Assert.Equal((Loss(100 * factor), "擊退"), (hit.Amount, hit.Label));
@@ -36,7 +36,7 @@ public class CatTests
         b.Random.QueueInts(0, 99, 99, 99, 99, 99, 99, 99, 99, 0);
         var brokenEarly = false;
         b.EachFrame = () => brokenEarly |= b.Party.LowDef && b.PartyHits.Count < 8;
-        Assert.True(b.Play(b.As<isCatArcher>().Skill_Rain()));
+        b.Play(b.As<isCatArcher>().Skill_Rain());
 
         bool[] flags = [true, true, false, false, false, false, true, true];
         Assert.Equal(flags.Select(c => Loss(0.5f * 100, c)), b.PartyHits.Select(h => h.Amount));
@@ -58,7 +58,7 @@ public class CatTests
     {
         var b = new EnemyBench(13);
         b.QueueRollsAtHits(0, 99, 0, 99);
-        Assert.True(b.Play(b.As<isCatAssassin>().Normal_Atk()));
+        b.Play(b.As<isCatAssassin>().Normal_Atk());
         Assert.Equal([Loss(0.25f * 100, true), Loss(0.25f * 100), Loss(0.25f * 100, true), Loss(0.25f * 100)], b.PartyHits.Select(h => h.Amount));
     }
 
@@ -72,7 +72,7 @@ public class CatTests
         var b = new EnemyBench(13);
         (b.Enemy.MaxHP, b.Enemy.HP) = (1000, 900);
         b.Random.QueueInts(draw);
-        Assert.True(b.Play(b.As<isCatAssassin>().Skill_CatGrass()));
+        b.Play(b.As<isCatAssassin>().Skill_CatGrass());
 
         Assert.Equal(930, b.Enemy.HP);
         Assert.True(b.Enemy.Fight);
@@ -91,7 +91,7 @@ public class CatTests
     {
         var b = new EnemyBench(13);
         b.Random.QueueInts(0);
-        Assert.True(b.Play(b.As<isCatAssassin>().Skill_CatGrass()));
+        b.Play(b.As<isCatAssassin>().Skill_CatGrass());
         var order = b.Script.SkillOrder;
 
         // Let the race run with the party held back until the cat's gauge fills.
@@ -106,7 +106,7 @@ public class CatTests
         Assert.Empty(b.PartyHits);
         Assert.DoesNotContain("CatAssassin/CA_NA", b.Sounds);
 
-        Assert.True(b.Turn());
+        b.Turn();
         Assert.Equal(b.Enemy.Str * 1.5f + 10, b.Script.InterimStr);
         Assert.False(b.Enemy.Fight);
     }
@@ -119,7 +119,7 @@ public class CatTests
         float[] rolls = [0.9f * s, 0.9f * s, 1.5f * s + 10, 0.9f * s + 10, 1.5f * s + 20, 0.9f * s + 20];
         foreach (var roll in rolls)
         {
-            Assert.True(b.Turn());
+            b.Turn();
             Assert.Equal(roll, b.Script.InterimStr);
         }
         Assert.Equal(20, b.As<isCatAssassin>().Lasting);

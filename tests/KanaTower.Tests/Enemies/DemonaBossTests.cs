@@ -7,10 +7,10 @@ public class DemonaBossTests
 {
     const string Signs = "1=Demona/Chain,2=Demona/V_M2,3=SkullSoldier/Sk_2,4=wolf_Eyes";
 
-    static (BossFixture F, DemonaBoss D) Magician(int boss)
+    static (EnemyBench F, DemonaBoss D) Magician(int boss)
     {
-        var f = BossFamilies.Held(boss);
-        return (f, f.Script<DemonaBoss>());
+        var f = new EnemyBench(boss);
+        return (f, f.As<DemonaBoss>());
     }
 
     [Theory]
@@ -23,7 +23,7 @@ public class DemonaBossTests
     public void Each_magician_plays_her_cycle_while_silenced_and_lights_the_hint_before_each_skill(int boss, string cycle)
     {
         var (f, _) = Magician(boss);
-        BossFixture.AssertCycle(cycle, f.PlayTurns(cycle.Length + 2, Signs));
+        EnemyBench.AssertCycle(cycle, f.PlayTurns(cycle.Length + 2, Signs));
     }
 
     [Fact]
@@ -33,10 +33,10 @@ public class DemonaBossTests
         f.Enemy.Cri_P = 50;
         f.Random.QueueInts(0, 99, 99, 99, 0, 99);
         var states = f.Enemy.Anim!.History.Count;
-        var shown = f.Play(d, d.Normal_Atk, 100);
+        var shown = f.Play(d.Normal_Atk());
         bool[] critical = [true, false, true];
         Assert.Equal(critical, shown.Select(s => s.Critical));
-        Assert.Equal(critical.Select(c => BossFixture.Taken(100 * 0.33f, c)), shown.Select(s => s.Amount));
+        Assert.Equal(critical.Select(c => EnemyBench.Loss(100 * 0.33f, c)), shown.Select(s => s.Amount));
         Assert.DoesNotContain(f.Enemy.Anim.History.Skip(states), h => h.StartsWith("Play ", StringComparison.Ordinal) && h != "Play Injured");
     }
 
@@ -55,9 +55,9 @@ public class DemonaBossTests
             f.Enemy.Cri_P = 0;
             // The pull's critical is drawn first: critical when 0 >= r - bonus.
             f.Random.QueueInts(pulls ? bonus : bonus + 1, 99, 99, 99, 99);
-            var shown = f.Play(d, d.Skill_Chain, 100);
+            var shown = f.Play(d.Skill_Chain());
             var a = 100 * MathF.Min(cap, partyHp / 100000f);
-            Assert.Equal([BossFixture.Taken(a), BossFixture.Taken(a), BossFixture.Taken(a), BossFixture.Taken(3 * a, pulls)], shown.Select(s => s.Amount));
+            Assert.Equal([EnemyBench.Loss(a), EnemyBench.Loss(a), EnemyBench.Loss(a), EnemyBench.Loss(3 * a, pulls)], shown.Select(s => s.Amount));
             Assert.Equal([false, false, false, pulls], shown.Select(s => s.Critical));
         }
     }
@@ -74,10 +74,10 @@ public class DemonaBossTests
         f.Party.isFight_Hero!.Atk = heroAtk;
         f.Party.Poison = 15;
         f.Enemy.Cri_P = 200;
-        var shown = f.Play(d, d.Skill_Virus, 100);
+        var shown = f.Play(d.Skill_Virus());
         Assert.Equal(5, shown.Count);
-        Assert.All(shown.Take(4), s => Assert.Equal((BossFixture.Taken(100 * 0.6f, true), "", true), (s.Amount, s.Label, s.Critical)));
-        Assert.Equal((BossFixture.Taken(100), "中毒", false), (shown[4].Amount, shown[4].Label, shown[4].Critical));
+        Assert.All(shown.Take(4), s => Assert.Equal((EnemyBench.Loss(100 * 0.6f, true), "", true), (s.Amount, s.Label, s.Critical)));
+        Assert.Equal((EnemyBench.Loss(100), "中毒", false), (shown[4].Amount, shown[4].Label, shown[4].Critical));
         Assert.Equal(poison, f.Party.Poison);
         Assert.True(f.BT.P_Buff_Img[2]!.ActiveSelf);
     }
@@ -93,17 +93,17 @@ public class DemonaBossTests
     {
         var (f, d) = Magician(boss);
         f.Party.Poison = poisoned ? 1 : 0;
-        var shown = f.Play(d, d.Skill_Lightning, 100);
-        Assert.Equal(Enumerable.Repeat(BossFixture.Taken(100 * factor), 4), shown.Select(s => s.Amount));
+        var shown = f.Play(d.Skill_Lightning());
+        Assert.Equal(Enumerable.Repeat(EnemyBench.Loss(100 * factor), 4), shown.Select(s => s.Amount));
     }
 
     [Fact]
     public void The_lightning_right_after_the_virus_uses_the_poisoned_factor()
     {
         var (f, d) = Magician(120);
-        f.Play(d, d.Skill_Virus, 100);
-        var shown = f.Play(d, d.Skill_Lightning, 100);
-        Assert.Equal(Enumerable.Repeat(BossFixture.Taken(100 * 1.3f), 4), shown.Select(s => s.Amount));
+        f.Play(d.Skill_Virus());
+        var shown = f.Play(d.Skill_Lightning());
+        Assert.Equal(Enumerable.Repeat(EnemyBench.Loss(100 * 1.3f), 4), shown.Select(s => s.Amount));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using KanaTower.Battle;
 using KanaTower.Enemies;
 using KanaTower.Platform;
@@ -6,37 +8,59 @@ using KanaTower.Tests.Battle;
 
 namespace KanaTower.Tests.Enemies;
 
-/// <summary>A number shown over a fighter during a move: its amount, its label, whether it was a critical one.</summary>
+/// <summary>A number shown over a fighter during a move: its amount, its label, its kind, and whether it is over the party.</summary>
 public sealed record Shown(int Amount, string Label, bool Critical, bool Heal, bool OnParty);
 
 /// <summary>
-/// A normal battle against one chosen monster, held still after its intro for playing its turns one by one.
-/// The race is frozen; random draws are scripted, by default 99 for every integer (no critical hit, no coin,
-/// no holy barrier, no self-stun) and the low end of every float range (attack roll × 0.9, damage × 0.9);
-/// the party has no defence and plenty of HP. Every number shown over a fighter is logged.
+/// A battle against one chosen enemy, held still right after its intro for playing its turns and single moves one
+/// by one: a monster (1 to 16) in a normal battle at the first level it appears, the practice snow beast (17) in
+/// practice, a boss in its boss battle. The race is frozen; random draws are scripted, by default 99 for every
+/// integer (no critical hit, no coin, no self-stun) and the low end of every float range (attack roll × 0.9, damage
+/// × 0.9); the holy barrier never comes; both sides have deep HP pools and the party has no defence. From the start
+/// of each turn or move, every number shown over a fighter and every sound effect played is recorded.
 /// </summary>
 public sealed class EnemyBench
 {
-    public const int PartyHp = 100000;
+    /// <summary>The HP of both sides' pools on the bench: deep enough for any cycle of moves.</summary>
+    public const int DeepHp = 100000;
 
     public EnemyBench(int number, Action<KeyValueStore>? prepare = null)
     {
         var row = EnemyTable.Of(number)!;
         Battle = new BattleFixture(s =>
         {
-            s.SetInt("Lv", row.Appear);
+            s.SetInt("Lv", row.IsBoss ? Math.Min(number - 100, Saved.MaxLevel) : row.Appear);
+            s.SetInt("Star", 2);
+            s.SetInt("Talent5_Lv", -5); // no holy barrier
             prepare?.Invoke(s);
         });
-        OnlyMonster(Battle.BT.MonsterDistribution!, number);
-        Battle.Start();
+        if (!row.IsBoss && number != 17) OnlyMonster(Battle.BT.MonsterDistribution!, number);
+        Battle.Start(row.IsBoss ? 1 : number == 17 ? 2 : 0);
+        // The top floor's battle draws one of its bosses: another one is replaced by the boss asked for.
+        if (Enemy.Number_Monster != number) ReadyInstead(number);
         BT.Full_Goal = true;
         Random = new ScriptedRandom { FallbackInt = 99, FallbackUnit = 0 };
         Host.Game.Random.Source = Random;
         foreach (var hero in Party.Player_Hero)
             if (hero != null) hero.Defensive = 0;
-        Party.MaxHP = Party.HP = PartyHp;
+        Heal();
+        Enemy.MaxHP = Enemy.HP = DeepHp;
         Enemy.Cri_P = 0;
         Assert.Equal(number, Enemy.Number_Monster);
+    }
+
+    /// <summary>Puts boss <paramref name="number"/> where the battle's enemy stands, readied as the intro readies it.</summary>
+    void ReadyInstead(int number)
+    {
+        var game = Host.Game;
+        var old = Enemy;
+        var obj = game.Resources.LoadTemplate("Boss/" + number)!(game);
+        obj.SetParent(BT.MonsterParent);
+        obj.LocalPosition = old.Object.LocalPosition;
+        old.Object.Destroy();
+        BT.m_Monster = obj.GetComponent<Monster>()!;
+        Enemy.Re_Value();
+        Enemy.ReLife();
     }
 
     /// <summary>Leaves only monster <paramref name="number"/> in the draw of normal battles.</summary>
@@ -56,14 +80,23 @@ public sealed class EnemyBench
     public EnemyScript Script => Enemy.Script!;
     public T As<T>() where T : EnemyScript => (T)Script;
 
-    /// <summary>Every number shown since the last <see cref="Clear"/>.</summary>
-    public List<Shown> Log { get; } = [];
+    readonly List<Shown> _log = [];
+
+    /// <summary>Every number shown since the record began (the last turn or move, or <see cref="Clear"/>).</summary>
+    public List<Shown> Log
+    {
+        get
+        {
+            Scan();
+            return _log;
+        }
+    }
 
     /// <summary>The hits the party took, in order.</summary>
     public List<Shown> PartyHits => Log.Where(s => s.OnParty && !s.Heal).ToList();
 
-    /// <summary>Sound effects played since the last <see cref="Clear"/>, without the "SE/" prefix.</summary>
-    public List<string> Sounds => Host.Audio.Played.Skip(_soundMark).Where(p => p.StartsWith("SE/")).Select(p => p[3..]).ToList();
+    /// <summary>Sound effects played since the record began, without the "SE/" prefix.</summary>
+    public List<string> Sounds => Host.Audio.Played.Where(p => p.StartsWith("SE/", StringComparison.Ordinal)).Select(p => p[3..]).ToList();
 
     /// <summary>Called on every frame while a turn or move runs.</summary>
     public Action? EachFrame { get; set; }
@@ -71,37 +104,37 @@ public sealed class EnemyBench
     /// <summary>Seconds the last turn or move took until it handed back.</summary>
     public double Took { get; private set; }
 
-    int _soundMark;
+    /// <summary>The party's HP lost in the last turn or move.</summary>
+    public int Lost { get; private set; }
+
     int _mapMark;
     readonly Dictionary<SceneObject, (float Timer, string Content)> _seen = [];
 
-    public void Clear()
-    {
-        Scan();
-        Log.Clear();
-        _soundMark = Host.Audio.Played.Count();
-        _mapMark = MapHistory.Count;
-    }
-
     IReadOnlyList<string> MapHistory => BT.GameControl!.MapBlack!.History;
 
-    /// <summary>Whether the map was darkened since the last <see cref="Clear"/>.</summary>
+    /// <summary>Whether the map was darkened since the record began.</summary>
     public bool Darkened => MapHistory.Skip(_mapMark).Contains("Black=True");
 
     /// <summary>Whether the map is dark now.</summary>
     public bool DarkNow => BT.GameControl!.MapBlack!.GetBool("Black");
 
-    /// <summary>Plays one enemy turn through the stat block (the battle's own entry) until it hands back.</summary>
-    public bool Turn(double maxSeconds = 20)
+    /// <summary>Fills the party's pool again, deep, between turns.</summary>
+    public void Heal() => Party.MaxHP = Party.HP = DeepHp;
+
+    /// <summary>
+    /// Plays one whole enemy turn as the battle hands it over (the stat block's turn, then the enemy's upkeep of
+    /// Dragon Fire and its shield) until it hands back; returns the numbers shown. Fails if it is not handed back.
+    /// </summary>
+    public List<Shown> Turn(double maxSeconds = 20)
     {
         Clear();
         BT.Full_Goal = true;
-        Enemy.isAtk();
+        BT.StartSequence(BT.isAtk(false, 0));
         return UntilHandBack(maxSeconds);
     }
 
-    /// <summary>Runs one move of the script with a given attack roll until it hands back.</summary>
-    public bool Play(IEnumerator<Wait> move, float interimStr = 100, double maxSeconds = 20)
+    /// <summary>Runs one move of the script with the attack roll <paramref name="interimStr"/> until it hands back; returns the numbers shown.</summary>
+    public List<Shown> Play(IEnumerator<Wait> move, float interimStr = 100, double maxSeconds = 20)
     {
         Clear();
         BT.Full_Goal = true;
@@ -111,7 +144,17 @@ public sealed class EnemyBench
         return UntilHandBack(maxSeconds);
     }
 
-    bool UntilHandBack(double maxSeconds)
+    /// <summary>Begins a new record of numbers, sounds, the map and the party's loss; every turn and move begins one.</summary>
+    public void Clear()
+    {
+        Scan();
+        _log.Clear();
+        Host.Audio.Clear();
+        _mapMark = MapHistory.Count;
+        Lost = Party.HP;
+    }
+
+    List<Shown> UntilHandBack(double maxSeconds)
     {
         var start = Host.Game.Clock.Time;
         var done = Host.RunUntil(() =>
@@ -122,11 +165,13 @@ public sealed class EnemyBench
         }, maxSeconds);
         Took = Host.Game.Clock.Time - start;
         Scan();
-        return done;
+        Lost -= Party.HP;
+        Assert.True(done, "the move should hand the turn back");
+        return [.. _log];
     }
 
     /// <summary>Logs the numbers that have appeared since the last scan.</summary>
-    public void Scan()
+    void Scan()
     {
         var pool = BT.GameControl!.HP_Pool!.HP_pool!;
         foreach (var number in pool.Children.ToArray())
@@ -141,7 +186,7 @@ public sealed class EnemyBench
             var now = (sakura._timer, sakura.HPText.Content);
             if (_seen.TryGetValue(number, out var old) && old == now) continue;
             _seen[number] = now;
-            Log.Add(Parse(number, now.Content));
+            _log.Add(Parse(number, now.Content));
         }
     }
 
@@ -149,12 +194,12 @@ public sealed class EnemyBench
     {
         // The enemy's numbers are placed on the enemy; every other number is over the party's fighting hero.
         var onParty = System.Numerics.Vector2.Distance(number.WorldPosition, Enemy.Object.WorldPosition) > 0.01f;
-        const string plus = "<size=17>+</size>";
-        if (content.StartsWith(plus))
-            return new Shown(int.Parse(content[plus.Length..]), "", false, true, onParty);
         var lines = content.Split('\n');
+        var digits = new string(Regex.Replace(lines[0], "<[^>]*>", "").Where(char.IsDigit).ToArray());
+        var amount = int.Parse(digits.Length > 0 ? digits : "0", CultureInfo.InvariantCulture);
         var label = lines.Length > 1 ? lines[1].Replace("<size=15>", "").Replace("</size>", "") : "";
-        return new Shown(-int.Parse(lines[0]), label, number.Name.StartsWith("CriHP"), false, onParty);
+        var heal = content.StartsWith("<size=17>+</size>", StringComparison.Ordinal);
+        return new Shown(amount, label, number.Name.StartsWith("CriHP", StringComparison.Ordinal), heal, onParty);
     }
 
     /// <summary>Puts hero n (1 to 6) in front.</summary>
@@ -171,5 +216,35 @@ public sealed class EnemyBench
     public void QueueRollsAtHits(params int[] rolls)
     {
         foreach (var r in rolls) Random.QueueInts(r, 99);
+    }
+
+    /// <summary>
+    /// Plays <paramref name="turns"/> whole turns with the enemy silenced (bosses ignore it) and tells for each
+    /// turn which move was played, recognised by its signature written "move=sound,…": a sound it plays, or "dark"
+    /// for a darkened map; the first signature that matches wins, and a turn matching none is the normal attack 0),
+    /// and whether the next-move hint was lit after it.
+    /// </summary>
+    public List<(int Move, bool Hint)> PlayTurns(int turns, string signs)
+    {
+        var signatures = signs.Split(',').Select(e => e.Split('=')).Select(p => (Move: int.Parse(p[0], CultureInfo.InvariantCulture), Sign: p[1])).ToArray();
+        var played = new List<(int, bool)>();
+        for (var i = 0; i < turns; i++)
+        {
+            Enemy.Silence = 99;
+            Turn();
+            var sounds = Sounds;
+            var move = signatures.FirstOrDefault(s => s.Sign == "dark" ? Darkened : sounds.Contains(s.Sign)).Move;
+            played.Add((move, BT.m_NextAttack!.Interactable));
+        }
+        return played;
+    }
+
+    /// <summary>Checks turns played by <see cref="PlayTurns"/> against a cycle written as digits: the moves, and the hint lit exactly before a skill.</summary>
+    public static void AssertCycle(string cycle, List<(int Move, bool Hint)> played)
+    {
+        var expected = Enumerable.Range(0, played.Count).Select(i => cycle[i % cycle.Length] - '0').ToArray();
+        Assert.Equal(expected, played.Select(p => p.Move).ToArray());
+        for (var i = 0; i < played.Count; i++)
+            Assert.True(played[i].Hint == (cycle[(i + 1) % cycle.Length] != '0'), $"hint after turn {i + 1}");
     }
 }

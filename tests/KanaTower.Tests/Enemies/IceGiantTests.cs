@@ -14,7 +14,7 @@ public class IceGiantTests
         var b = new EnemyBench(11);
         b.Enemy.Cri_P = 5;
         b.Random.QueueInts(roll);
-        Assert.True(b.Play(b.As<isIceGiant>().Skill_Punch()));
+        b.Play(b.As<isIceGiant>().Skill_Punch());
         var hit = Assert.Single(b.PartyHits);
         Assert.Equal((Loss(200, stuns), stuns ? "暈眩" : "", stuns), (hit.Amount, hit.Label, hit.Critical));
         Assert.Equal(stuns, b.BT.isPlayer_Stun);
@@ -30,7 +30,7 @@ public class IceGiantTests
     {
         var b = new EnemyBench(11);
         b.Random.QueueInts(roll1, roll2);
-        Assert.True(b.Play(b.As<isIceGiant>().Skill_Wave()));
+        b.Play(b.As<isIceGiant>().Skill_Wave());
         Assert.Equal([Loss(1.6f * 100, c1), Loss(1.6f * 100, c2)], b.PartyHits.Select(h => h.Amount));
         Assert.True(b.Party.Freeze);
         Assert.Equal(b.SpeedAfter(1), b.Enemy.Speed);
@@ -39,9 +39,9 @@ public class IceGiantTests
     [Fact]
     public void The_wave_freezes_even_when_the_holy_barrier_turns_both_hits_into_1()
     {
-        var b = new EnemyBench(11);
+        var b = new EnemyBench(11, s => s.SetInt("Talent5_Lv", 1)); // the first-play talent: the barrier can come
         b.Random.QueueInts(99, 99, 0, 0);
-        Assert.True(b.Play(b.As<isIceGiant>().Skill_Wave()));
+        b.Play(b.As<isIceGiant>().Skill_Wave());
         Assert.Equal([1, 1], b.PartyHits.Select(h => h.Amount));
         Assert.Equal(2, b.Sounds.Count(s => s == "HolyDef"));
         Assert.True(b.Party.Freeze);

@@ -34,7 +34,7 @@ public class MonsterTurnTests
         var b = new EnemyBench(number);
         for (var turn = 0; turn < cycle.Length + 2; turn++)
         {
-            Assert.True(b.Turn(), $"turn {turn} should hand back");
+            b.Turn();
             Assert.Equal(looks[cycle[turn % cycle.Length]], Look(b));
             Assert.Equal(cycle[(turn + 1) % cycle.Length] != 0, b.BT.m_NextAttack!.Interactable);
             Assert.False(b.DarkNow);
@@ -47,12 +47,12 @@ public class MonsterTurnTests
     {
         var b = new EnemyBench(number);
         var skill = Array.FindIndex(cycle, m => m != 0);
-        for (var turn = 0; turn < skill; turn++) Assert.True(b.Turn());
+        for (var turn = 0; turn < skill; turn++) b.Turn();
         b.Enemy.Silence = 1;
-        Assert.True(b.Turn());
+        b.Turn();
         Assert.Equal(looks[0], Look(b));
         Assert.Equal(0, b.Enemy.Silence);
-        Assert.True(b.Turn());
+        b.Turn();
         Assert.Equal(looks[cycle[skill + 1]], Look(b));
     }
 
@@ -60,10 +60,10 @@ public class MonsterTurnTests
     public void A_silenced_bee_guard_stings_plainly_on_its_skill_turn_even_with_the_party_poisoned()
     {
         var b = new EnemyBench(7);
-        Assert.True(b.Turn());
+        b.Turn();
         b.Party.Poison = 3;
         b.Enemy.Silence = 2;
-        Assert.True(b.Turn());
+        b.Turn();
         Assert.Equal("BEE_hit", Look(b));
         Assert.Equal(3, b.Party.Poison);
     }
@@ -72,9 +72,9 @@ public class MonsterTurnTests
     public void A_poisoned_party_makes_the_bee_guards_skill_turn_a_burst()
     {
         var b = new EnemyBench(7);
-        Assert.True(b.Turn());
+        b.Turn();
         b.Party.Poison = 2;
-        Assert.True(b.Turn());
+        b.Turn();
         Assert.Equal("dark A515 Poison_A", Look(b));
         Assert.Equal(0, b.Party.Poison);
     }
@@ -83,10 +83,10 @@ public class MonsterTurnTests
     public void A_silenced_ice_giant_on_its_punch_turn_cannot_stun()
     {
         var b = new EnemyBench(11);
-        Assert.True(b.Turn());
+        b.Turn();
         b.Enemy.Cri_P = 100;
         b.Enemy.Silence = 1;
-        Assert.True(b.Turn());
+        b.Turn();
         Assert.Equal("w22", Look(b));
         Assert.False(b.BT.isPlayer_Stun);
         Assert.True(b.PartyHits.Single().Critical);
@@ -98,7 +98,7 @@ public class MonsterTurnTests
         var b = new EnemyBench(9);
         b.Enemy.Fight = true;
         b.Enemy.Silence = 1;
-        Assert.True(b.Turn());
+        b.Turn();
         Assert.Equal(b.Enemy.Str * 1.5f, b.Script.InterimStr);
         Assert.False(b.Enemy.Fight);
     }
@@ -125,7 +125,7 @@ public class MonsterTurnTests
         b.BT.Player_Turn = 0;
         b.BT.RedrawPlayerMarker();
         var steps = (IEnumerator<KanaTower.Platform.Wait>)b.Script.GetType().GetMethod(move)!.Invoke(b.Script, null)!;
-        Assert.True(b.Play(steps));
+        b.Play(steps);
         Assert.Equal(Enumerable.Repeat(EnemyBench.Loss(f * 100), hits), b.PartyHits.Select(h => h.Amount));
         Assert.All(b.PartyHits, h => Assert.Equal("", h.Label));
         Assert.Equal(took, b.Took, 0.06);

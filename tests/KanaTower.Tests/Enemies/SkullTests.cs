@@ -17,7 +17,7 @@ public class SkullTests
         var b = new EnemyBench(15);
         b.Party.isFight_Hero!.Def = def;
         b.Random.QueueInts(draw, roll);
-        Assert.True(b.Play(b.As<isSkullLancer>().Skill_ShieldATK()));
+        b.Play(b.As<isSkullLancer>().Skill_ShieldATK());
         var hit = Assert.Single(b.PartyHits);
         Assert.Equal((Loss((stuns ? 2 : 1.5f) * 100, critical), stuns ? "暈眩" : "", critical), (hit.Amount, hit.Label, hit.Critical));
         Assert.Equal(stuns, b.BT.isPlayer_Stun);
@@ -35,7 +35,7 @@ public class SkullTests
         var b = new EnemyBench(15);
         b.BT.Player_Turn = gauge;
         b.BT.RedrawPlayerMarker();
-        Assert.True(b.Play(b.As<isSkullLancer>().Normal_Atk()));
+        b.Play(b.As<isSkullLancer>().Normal_Atk());
         Assert.Equal(Enumerable.Repeat(Loss(0.4f * 100), thrusts), b.PartyHits.Select(h => h.Amount));
         Assert.Equal(_07_BattelControl.MarkerX(gauge), b.As<isSkullLancer>().YouPos, 3);
     }
@@ -50,7 +50,7 @@ public class SkullTests
         b.Random.QueueInts(draw, 99, 99, 0);
         var early = false;
         b.EachFrame = () => early |= b.Party.Silence != 5 && b.PartyHits.Count < 4;
-        Assert.True(b.Play(b.As<isSkullSoldier>().Skill_Lightning()));
+        b.Play(b.As<isSkullSoldier>().Skill_Lightning());
         Assert.Equal([Loss(0.8f * 100), Loss(0.8f * 100, true), Loss(0.8f * 100), Loss(0.8f * 100)], b.PartyHits.Select(h => h.Amount));
         Assert.False(early);
         Assert.Equal(silence, b.Party.Silence);
@@ -62,8 +62,8 @@ public class SkullTests
     {
         var b = new EnemyBench(14);
         var soldier = b.As<isSkullSoldier>();
-        Assert.True(b.Play(soldier.Skill_Morale()));
-        Assert.True(b.Play(soldier.Skill_Morale()));
+        b.Play(soldier.Skill_Morale());
+        b.Play(soldier.Skill_Morale());
         Assert.Equal(6, b.Enemy.Cri_P);
         Assert.True(b.Enemy.Fight);
         Assert.Equal(1, b.Enemy.Afterimage);
@@ -79,7 +79,7 @@ public class SkullTests
         var b = new EnemyBench(15);
         b.Enemy.GodShield = 5;
         b.Random.QueueInts(draw);
-        Assert.True(b.Play(b.As<isSkullLancer>().Skill_ShieldUP()));
+        b.Play(b.As<isSkullLancer>().Skill_ShieldUP());
         Assert.Equal(turns, b.Enemy.GodShield);
         Assert.Equal(b.SpeedAfter(1), b.Enemy.Speed);
         Assert.Contains("GodShield", b.Sounds);
@@ -94,7 +94,7 @@ public class SkullTests
         var b = new EnemyBench(16);
         b.Party.HP = hp;
         b.Enemy.Str = str;
-        Assert.True(b.Turn());
+        b.Turn();
         Assert.Equal(roll, b.Script.InterimStr, 3);
         Assert.Equal(3, b.PartyHits.Count);
         Assert.All(b.PartyHits, h => Assert.Equal(Loss(b.Script.InterimStr), h.Amount));
@@ -108,7 +108,7 @@ public class SkullTests
         b.Enemy.Str = 40;
         b.Enemy.Silence = 3;
         b.Enemy.Fight = true;
-        Assert.True(b.Turn());
+        b.Turn();
         Assert.Equal(60, b.Script.InterimStr, 3);
         Assert.Equal(3, b.PartyHits.Count);
         Assert.True(b.Enemy.Fight);

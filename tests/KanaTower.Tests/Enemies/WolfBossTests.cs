@@ -9,8 +9,8 @@ public class WolfBossTests
     [InlineData(109, "023010302", "1=wolf_Eyes,2=SnowWolf/SW_SS,3=SnowWolf/SW_H")]
     public void The_wolves_play_their_cycles_while_silenced_and_hint_before_each_skill(int boss, string cycle, string signs)
     {
-        var f = new BossFixture(boss);
-        BossFixture.AssertCycle(cycle, f.PlayTurns(2 * cycle.Length, signs));
+        var f = new EnemyBench(boss);
+        EnemyBench.AssertCycle(cycle, f.PlayTurns(2 * cycle.Length, signs));
     }
 
     [Theory]
@@ -19,13 +19,13 @@ public class WolfBossTests
     [InlineData(10, 51, false)]
     public void A_tearing_shares_one_critical_with_bonus_40_and_a_critical_one_enrages_the_next_roll(float criP, int draw, bool critical)
     {
-        var f = new BossFixture(106);
-        var wolf = f.Script<_106_WolfKing>();
+        var f = new EnemyBench(106);
+        var wolf = f.As<_106_WolfKing>();
         f.Enemy.Cri_P = criP;
         f.Random.QueueInts(draw);
-        var shown = f.Play(wolf, wolf.M_Tearing, 100);
+        var shown = f.Play(wolf.M_Tearing());
         Assert.Equal(2, shown.Count);
-        Assert.All(shown, s => Assert.Equal((BossFixture.Taken(150, critical), critical), (s.Amount, s.Critical)));
+        Assert.All(shown, s => Assert.Equal((EnemyBench.Loss(150, critical), critical), (s.Amount, s.Critical)));
         Assert.Equal(critical, f.Enemy.Fight);
 
         wolf.SkillOrder = 0;
@@ -42,13 +42,13 @@ public class WolfBossTests
     [InlineData(106, 4, 4, 2, 2.0, 0.9f)]
     public void The_glare_switches_heroes_1_to_3_to_the_next_and_silences(int boss, int hero, int front, int silence, double seconds, float x)
     {
-        var f = new BossFixture(boss);
-        var wolf = f.Script<EnemyScript>();
+        var f = new EnemyBench(boss);
+        var wolf = f.As<EnemyScript>();
         f.Front(hero);
         var start = f.Host.Game.Clock.Time;
-        var glare = boss == 106 ? (Func<IEnumerator<KanaTower.Platform.Wait>>)((_106_WolfKing)wolf).M_Eyes : ((_109_SilverWolf)wolf).Skill_Eyes;
-        var hit = Assert.Single(f.Play(wolf, glare, 100));
-        Assert.Equal((BossFixture.Taken(100), "沉默", false), (hit.Amount, hit.Label, hit.Critical));
+        var glare = boss == 106 ? ((_106_WolfKing)wolf).M_Eyes() : ((_109_SilverWolf)wolf).Skill_Eyes();
+        var hit = Assert.Single(f.Play(glare));
+        Assert.Equal((EnemyBench.Loss(100), "沉默", false), (hit.Amount, hit.Label, hit.Critical));
         Assert.Equal(front, f.Party.isFight_Hero!.Number_Player);
         Assert.Equal(silence, f.Party.Silence);
         Assert.Equal(seconds, f.Host.Game.Clock.Time - start, 1);
@@ -60,11 +60,11 @@ public class WolfBossTests
     [Fact]
     public void A_glare_that_empties_the_party_switches_and_silences_nobody_and_lights_the_map()
     {
-        var f = new BossFixture(106);
-        var wolf = f.Script<_106_WolfKing>();
+        var f = new EnemyBench(106);
+        var wolf = f.As<_106_WolfKing>();
         f.Front(2);
         f.Party.HP = 10;
-        f.Play(wolf, wolf.M_Eyes, 100);
+        f.Play(wolf.M_Eyes());
         Assert.Equal(0, f.Party.HP);
         Assert.Equal(2, f.Party.isFight_Hero!.Number_Player);
         Assert.Equal(0, f.Party.Silence);
@@ -74,13 +74,13 @@ public class WolfBossTests
     [Fact]
     public void The_howl_slows_with_its_labelled_first_hit_whatever_its_critical_and_bites_twice_with_bonus_40()
     {
-        var f = new BossFixture(109);
-        var wolf = f.Script<_109_SilverWolf>();
+        var f = new EnemyBench(109);
+        var wolf = f.As<_109_SilverWolf>();
         f.Enemy.Cri_P = 0;
         f.Random.QueueInts(41, 40, 0);
-        var shown = f.Play(wolf, wolf.Skill_Howling, 100);
+        var shown = f.Play(wolf.Skill_Howling());
         Assert.Equal([("緩速", false), ("", true), ("", true)], shown.Select(s => (s.Label, s.Critical)));
-        Assert.Equal([BossFixture.Taken(1.2f * 100), BossFixture.Taken(1.2f * 100, true), BossFixture.Taken(1.2f * 100, true)], shown.Select(s => s.Amount));
+        Assert.Equal([EnemyBench.Loss(1.2f * 100), EnemyBench.Loss(1.2f * 100, true), EnemyBench.Loss(1.2f * 100, true)], shown.Select(s => s.Amount));
         Assert.True(f.Party.Freeze);
         Assert.Equal((int)MathF.Ceiling(f.Enemy.Agi * 1.2f), f.Enemy.Speed);
     }
@@ -90,24 +90,24 @@ public class WolfBossTests
     [InlineData(true, 3f)]
     public void The_ice_claw_hits_twice_harder_on_a_frozen_party(bool frozen, float factor)
     {
-        var f = new BossFixture(109);
-        var wolf = f.Script<_109_SilverWolf>();
+        var f = new EnemyBench(109);
+        var wolf = f.As<_109_SilverWolf>();
         f.Party.Freeze = frozen;
-        var shown = f.Play(wolf, wolf.Skill_IceClow, 100);
-        Assert.Equal([BossFixture.Taken(100 * factor), BossFixture.Taken(100 * factor)], shown.Select(s => s.Amount));
+        var shown = f.Play(wolf.Skill_IceClow());
+        Assert.Equal([EnemyBench.Loss(100 * factor), EnemyBench.Loss(100 * factor)], shown.Select(s => s.Amount));
     }
 
     [Fact]
     public void An_ice_claw_right_after_the_howl_finds_the_party_frozen()
     {
-        var f = new BossFixture(109);
-        var wolf = f.Script<_109_SilverWolf>();
+        var f = new EnemyBench(109);
+        var wolf = f.As<_109_SilverWolf>();
         wolf.SkillOrder = 1;
         f.Turn();
         var claws = f.Turn();
         Assert.Contains("SnowWolf/SW_H", f.Sounds);
         Assert.Equal(2, claws.Count);
-        Assert.All(claws, c => Assert.Equal(BossFixture.Taken(3 * wolf.InterimStr), c.Amount));
+        Assert.All(claws, c => Assert.Equal(EnemyBench.Loss(3 * wolf.InterimStr), c.Amount));
     }
 
     [Theory]

@@ -22,13 +22,13 @@ public class WolfTests
         var b = new EnemyBench(9);
         b.Enemy.Cri_P = 10;
         b.Random.QueueInts(roll);
-        Assert.True(b.Play(b.As<isDesertWolf>().M_Tearing()));
+        b.Play(b.As<isDesertWolf>().M_Tearing());
         Assert.Equal([Loss(1.3f * 100, critical), Loss(1.3f * 100, critical)], b.PartyHits.Select(h => h.Amount));
         Assert.All(b.PartyHits, h => Assert.Equal(critical, h.Critical));
         Assert.Equal(critical, b.Enemy.Fight);
         Assert.Equal(b.SpeedAfter(0.9f), b.Enemy.Speed);
 
-        Assert.True(b.Turn());
+        b.Turn();
         Assert.Equal(b.Enemy.Str * (critical ? 1.5f : 0.9f), b.Script.InterimStr);
         Assert.False(b.Enemy.Fight);
     }
@@ -46,7 +46,7 @@ public class WolfTests
         b.Front(from);
         var outgoing = b.Party.isFight_Hero!;
         b.Enemy.Cri_P = 100;
-        Assert.True(b.Play(Glare(b)));
+        b.Play(Glare(b));
 
         var hit = Assert.Single(b.PartyHits);
         Assert.Equal((Loss(100), "沉默", false), (hit.Amount, hit.Label, hit.Critical));
@@ -73,7 +73,7 @@ public class WolfTests
         var b = new EnemyBench(wolf);
         b.Front(front);
         var sprite = b.BT.SpeedBar_Player!.GetComponent<Image>()!.Sprite;
-        Assert.True(b.Play(Glare(b)));
+        b.Play(Glare(b));
         Assert.Equal(front, b.Party.isFight_Hero!.Number_Player);
         Assert.Same(sprite, b.BT.SpeedBar_Player.GetComponent<Image>()!.Sprite);
         Assert.Equal(1, b.Party.Silence);
@@ -88,7 +88,7 @@ public class WolfTests
         var b = new EnemyBench(wolf);
         b.Front(3);
         b.Party.HP = 50;
-        Assert.True(b.Play(Glare(b)));
+        b.Play(Glare(b));
         Assert.Equal(0, b.Party.HP);
         Assert.Equal(3, b.Party.isFight_Hero!.Number_Player);
         Assert.Equal(0, b.Party.Silence);
@@ -102,7 +102,7 @@ public class WolfTests
     {
         var b = new EnemyBench(10);
         b.Random.QueueInts(33, 34, 33);
-        Assert.True(b.Play(b.As<isSnowWolf>().Skill_Howling()));
+        b.Play(b.As<isSnowWolf>().Skill_Howling());
         Assert.Equal([Loss(100, true), Loss(0.7f * 100), Loss(0.7f * 100, true)], b.PartyHits.Select(h => h.Amount));
         Assert.Equal(["緩速", "", ""], b.PartyHits.Select(h => h.Label));
         Assert.Equal([true, false, true], b.PartyHits.Select(h => h.Critical));
@@ -114,7 +114,7 @@ public class WolfTests
     public void The_howls_first_hit_is_labelled_and_freezes_also_when_not_critical()
     {
         var b = new EnemyBench(10);
-        Assert.True(b.Play(b.As<isSnowWolf>().Skill_Howling()));
+        b.Play(b.As<isSnowWolf>().Skill_Howling());
         Assert.Equal(("緩速", false), (b.PartyHits[0].Label, b.PartyHits[0].Critical));
         Assert.True(b.Party.Freeze);
     }
@@ -126,7 +126,7 @@ public class WolfTests
     {
         var b = new EnemyBench(10);
         b.Party.Freeze = frozen;
-        Assert.True(b.Play(b.As<isSnowWolf>().Skill_IceClow()));
+        b.Play(b.As<isSnowWolf>().Skill_IceClow());
         Assert.Equal([Loss(f * 100), Loss(f * 100)], b.PartyHits.Select(h => h.Amount));
         Assert.Equal(b.SpeedAfter(1), b.Enemy.Speed);
     }

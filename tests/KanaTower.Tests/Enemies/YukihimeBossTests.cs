@@ -7,10 +7,10 @@ public class YukihimeBossTests
 {
     const string Signs = "1=Yukihime/MM,2=Magician/02wind02,3=Yukihime/123,4=Yukihime/Yuki_Water";
 
-    static (BossFixture F, YukihimeBoss Y) Princess(int boss)
+    static (EnemyBench F, YukihimeBoss Y) Princess(int boss)
     {
-        var f = BossFamilies.Held(boss);
-        return (f, f.Script<YukihimeBoss>());
+        var f = new EnemyBench(boss);
+        return (f, f.As<YukihimeBoss>());
     }
 
     /// <summary>Gives the party every boon: rage, dragon fire, haste and a shield.</summary>
@@ -34,7 +34,7 @@ public class YukihimeBossTests
     public void Each_princess_plays_her_cycle_while_silenced_and_lights_the_hint_before_each_skill(int boss, string cycle)
     {
         var (f, _) = Princess(boss);
-        BossFixture.AssertCycle(cycle, f.PlayTurns(cycle.Length + 2, Signs));
+        EnemyBench.AssertCycle(cycle, f.PlayTurns(cycle.Length + 2, Signs));
     }
 
     [Theory]
@@ -46,10 +46,10 @@ public class YukihimeBossTests
         var (f, y) = Princess(boss);
         f.Enemy.Cri_P = 50;
         f.Random.QueueInts(99, 99, 0, 99, 0, 99, 99, 99, 0, 99);
-        var shown = f.Play(y, y.Skill_SnowBeast, 100);
+        var shown = f.Play(y.Skill_SnowBeast());
         bool[] critical = [false, true, true, false, true];
         Assert.Equal(critical, shown.Select(s => s.Critical));
-        Assert.Equal(critical.Select(c => BossFixture.Taken(100 * factor, c)), shown.Select(s => s.Amount));
+        Assert.Equal(critical.Select(c => EnemyBench.Loss(100 * factor, c)), shown.Select(s => s.Amount));
     }
 
     [Theory]
@@ -62,12 +62,12 @@ public class YukihimeBossTests
         var (f, y) = Princess(boss);
         f.BT.Player_Turn = 300;
         f.Enemy.Cri_P = 200;
-        var shown = f.Play(y, y.Skill_Wind, 100);
+        var shown = f.Play(y.Skill_Wind());
         Assert.Equal(150, f.BT.Player_Turn);
         Assert.Equal(-56, f.BT.SpeedBar_Player!.LocalX, 3);
         // The first hit announces the slow and is never critical; the others roll their own.
-        Assert.Equal((BossFixture.Taken(100 * first), "緩速", false), (shown[0].Amount, shown[0].Label, shown[0].Critical));
-        Assert.Equal(Enumerable.Repeat((BossFixture.Taken(100 * 0.6f, true), "", true), 3), shown.Skip(1).Select(s => (s.Amount, s.Label, s.Critical)));
+        Assert.Equal((EnemyBench.Loss(100 * first), "緩速", false), (shown[0].Amount, shown[0].Label, shown[0].Critical));
+        Assert.Equal(Enumerable.Repeat((EnemyBench.Loss(100 * 0.6f, true), "", true), 3), shown.Skip(1).Select(s => (s.Amount, s.Label, s.Critical)));
         Assert.True(f.Party.Freeze);
         Assert.True(f.BT.P_Buff_Img[5]!.ActiveSelf);
     }
@@ -101,7 +101,7 @@ public class YukihimeBossTests
         var (f, y) = Princess(112);
         f.Party.Afterimage = 2;
         f.BT.Player_Turn = 0;
-        f.Play(y, y.Skill_Wind, 100);
+        f.Play(y.Skill_Wind());
         Assert.True(f.Party.Freeze);
         Assert.True(f.BT.P_Buff_Img[5]!.ActiveSelf);
         f.BT.Full_Goal = false;
@@ -124,7 +124,7 @@ public class YukihimeBossTests
     {
         var (f, y) = Princess(boss);
         Boons(f.Party);
-        var shown = f.Play(y, y.Skill_Allure, 100);
+        var shown = f.Play(y.Skill_Allure());
         var hit = Assert.Single(shown);
         // The shield's spread (0.45 at the low end) still counts for this hit.
         Assert.Equal(((int)MathF.Ceiling(0.45f * (100 * factor)), "清除"), (hit.Amount, hit.Label));
@@ -142,14 +142,14 @@ public class YukihimeBossTests
     {
         var (f, y) = Princess(boss);
         f.Party.isFight_Hero!.Defensive = 0.5f;
-        f.Play(y, y.Skill_Allure, 100);
+        f.Play(y.Skill_Allure());
         Assert.Equal(breaks, f.Party.LowDef);
         Assert.Equal(breaks, f.BT.P_Buff_Img[0]!.ActiveSelf);
-        var next = Assert.Single(f.Play(y, y.Normal_Atk, 100));
+        var next = Assert.Single(f.Play(y.Normal_Atk()));
         var guarded = (int)MathF.Ceiling(0.5f * 0.9f * 100);
-        Assert.Equal(breaks ? BossFixture.Taken(100) : guarded, next.Amount);
+        Assert.Equal(breaks ? EnemyBench.Loss(100) : guarded, next.Amount);
         Assert.False(f.Party.LowDef);
-        Assert.Equal(guarded, Assert.Single(f.Play(y, y.Normal_Atk, 100)).Amount);
+        Assert.Equal(guarded, Assert.Single(f.Play(y.Normal_Atk())).Amount);
     }
 
     [Theory]
@@ -162,10 +162,10 @@ public class YukihimeBossTests
         var (f, y) = Princess(boss);
         f.Party.isFight_Hero!.Speed = speed;
         f.BT.Player_Turn = gauge;
-        var shown = f.Play(y, y.Skill_Water, 100);
+        var shown = f.Play(y.Skill_Water());
         Assert.Equal(after, f.BT.Player_Turn);
         Assert.Equal(_07_BattelControl.MarkerX(after), f.BT.SpeedBar_Player!.LocalX, 3);
-        Assert.Equal(Enumerable.Repeat(BossFixture.Taken(speed / share * 100), 3), shown.Select(s => s.Amount));
+        Assert.Equal(Enumerable.Repeat(EnemyBench.Loss(speed / share * 100), 3), shown.Select(s => s.Amount));
     }
 
     [Fact]

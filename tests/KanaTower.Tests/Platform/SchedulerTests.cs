@@ -81,6 +81,26 @@ public class SchedulerTests
     }
 
     [Fact]
+    public void Pending_work_is_a_sequence_or_delayed_call_still_to_run_and_never_a_repeating_call()
+    {
+        var (host, probe) = Live();
+        probe.InvokeRepeating(() => { }, 0.1f, 0.1f);
+        Assert.False(host.Game.Scheduler.HasPendingWork);
+        probe.Invoke(() => { }, 0.2f);
+        Assert.True(host.Game.Scheduler.HasPendingWork);
+        host.Advance(0.2);
+        Assert.False(host.Game.Scheduler.HasPendingWork);
+        probe.StartSequence(Once(0.5f, () => { }));
+        host.Advance(0.4);
+        Assert.True(host.Game.Scheduler.HasPendingWork);
+        host.Advance(0.1);
+        Assert.False(host.Game.Scheduler.HasPendingWork);
+        probe.StartSequence(Once(0.5f, () => { }));
+        probe.Object.Destroy();
+        Assert.False(host.Game.Scheduler.HasPendingWork);
+    }
+
+    [Fact]
     public void Time_scale_slows_game_waits_but_not_real_ones()
     {
         var (host, probe) = Live();
