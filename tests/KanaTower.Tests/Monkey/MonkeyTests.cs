@@ -8,7 +8,7 @@ namespace KanaTower.Tests.Monkey;
 /// </summary>
 public abstract class MonkeyRun(MonkeySave save, ITestOutputHelper output)
 {
-    const int Steps = 3500;
+    const int Steps = 5000;
 
     [Theory]
 #pragma warning disable xUnit1015 // each save's class below supplies its own seeds
