@@ -57,6 +57,7 @@ internal sealed class Canvas : IDisposable
     {
         var t = LoadRenderTexture(Width * Look.Supersample, Height * Look.Supersample);
         SetTextureFilter(t.Texture, TextureFilter.Bilinear);
+        FrameStats.Loaded(t.Texture);
         return t;
     }
 
@@ -93,6 +94,7 @@ internal sealed class Canvas : IDisposable
         BeginTextureMode(_grey);
         BeginShaderMode(_shader);
         unsafe { SetShaderValue(_shader, _amountLoc, &amount, ShaderUniformDataType.Float); }
+        FrameStats.Bind(_scene.Texture.Id);
         DrawTexturePro(_scene.Texture, FlippedSource(_scene.Texture), new Rectangle(0, 0, _grey.Texture.Width, _grey.Texture.Height),
             Vector2.Zero, 0, RlColor.White);
         EndShaderMode();
@@ -121,6 +123,7 @@ internal sealed class Canvas : IDisposable
     {
         ClearBackground(RlColor.Black);
         var (offset, scale) = Letterbox(windowW, windowH);
+        FrameStats.Bind(Shown.Id);
         DrawTexturePro(Shown, FlippedSource(Shown), new Rectangle(offset.X, offset.Y, Width * scale, Height * scale),
             Vector2.Zero, 0, RlColor.White);
     }
@@ -152,6 +155,8 @@ internal sealed class Canvas : IDisposable
 
     public void Dispose()
     {
+        FrameStats.Unloaded(_scene.Texture);
+        FrameStats.Unloaded(_grey.Texture);
         UnloadRenderTexture(_scene);
         UnloadRenderTexture(_grey);
         if (_hasShader) UnloadShader(_shader);

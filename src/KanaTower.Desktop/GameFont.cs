@@ -79,6 +79,7 @@ internal sealed class GameFont : IDisposable
             return null;
         }
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        FrameStats.Loaded(font.Texture);
         return new Face(font, true);
     }
 
@@ -112,6 +113,7 @@ internal sealed class GameFont : IDisposable
         if (!_codepoints.Contains(codepoint) && _missReported.Add(codepoint))
             _log.Warn($"font: no glyph for '{char.ConvertFromUtf32(codepoint)}' (U+{codepoint:X4}); run tools/font/make_font.sh");
         var face = FaceFor(codepoint, bold);
+        FrameStats.Bind(face.Font.Texture.Id);
         DrawTextCodepoint(face.Font, codepoint, pos, size, color);
         if (FakesBold(face, bold))
             DrawTextCodepoint(face.Font, codepoint, pos + new Vector2(MathF.Max(1f, Look.BoldOffset * size), 0), size, color);

@@ -100,7 +100,9 @@ internal static class Program
 
             KanaTower.Shell.GameSetup.Configure(game);
             game.LoadScene("Home");
-            var script = scriptLines != null ? new ScriptPlayer(scriptLines, renderer.QueueShot) : null;
+            // With --debug a script's marks carry the renderer's counters, for the benchmark (tools/bench/).
+            Action<string>? mark = options.Debug ? label => log.Info($"mark {label} pid={Environment.ProcessId} {FrameStats.Line()}") : null;
+            var script = scriptLines != null ? new ScriptPlayer(scriptLines, renderer.QueueShot, mark) : null;
 
             // One frame: device input (mouse in canvas coordinates), the script's due lines, the game's step
             // (frame time held to 0.1 s so a stall does not leap), the sound streams, then drawing.
@@ -113,6 +115,7 @@ internal static class Program
                 game.Step(Math.Min(GetFrameTime(), 0.1));
                 audio.Update();
                 renderer.Draw(game);
+                if (options.Debug && FrameStats.Frames == 1) log.Info($"first frame pid={Environment.ProcessId} {FrameStats.Line()}");
             }
             if (options.Debug) log.Info($"{game.Clock.Frame} frames in {game.Clock.UnscaledTime:0.0} s");
         }

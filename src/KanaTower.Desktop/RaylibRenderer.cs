@@ -62,6 +62,7 @@ internal sealed class RaylibRenderer : IDisposable
         BeginDrawing();
         _canvas.Present(GetScreenWidth(), GetScreenHeight());
         EndDrawing();
+        FrameStats.EndFrame();
     }
 
     void DrawObject(SceneObject obj, Press press)
@@ -163,6 +164,7 @@ internal sealed class RaylibRenderer : IDisposable
             {
                 GenTextureMipmaps(ref t);
                 SetTextureFilter(t, TextureFilter.Trilinear);
+                FrameStats.Loaded(t, mipmaps: true);
                 texture = t;
             }
             else _log.Warn($"picture '{file}' could not be read; drawn as a placeholder");
@@ -180,6 +182,7 @@ internal sealed class RaylibRenderer : IDisposable
         UnloadImage(image);
         SetTextureFilter(t, TextureFilter.Point);
         SetTextureWrap(t, TextureWrap.Repeat);
+        FrameStats.Loaded(t);
         return t;
     }
 
@@ -347,8 +350,13 @@ internal sealed class RaylibRenderer : IDisposable
     public void Dispose()
     {
         foreach (var t in _textures.Values)
-            if (t is { } texture) UnloadTexture(texture);
+            if (t is { } texture)
+            {
+                FrameStats.Unloaded(texture);
+                UnloadTexture(texture);
+            }
         _textures.Clear();
+        FrameStats.Unloaded(_checker);
         UnloadTexture(_checker);
         _font.Dispose();
         _canvas.Dispose();

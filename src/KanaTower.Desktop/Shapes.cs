@@ -113,7 +113,9 @@ internal static class Shapes
         if (fan.Count < 3 || color.A <= 0) return;
         var t = tiles ?? Vector2.One;
         var textured = texture != null && uvRect.Width > 0 && uvRect.Height > 0;
-        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        var id = texture?.Id ?? Rlgl.GetTextureIdDefault();
+        FrameStats.Bind(id);
+        Rlgl.SetTexture(id);
         Rlgl.Begin((int)DrawMode.Quads);
         var c = ToRl(color);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
@@ -144,6 +146,7 @@ internal static class Shapes
             Fill(outer, color);
             return;
         }
+        FrameStats.Bind(Rlgl.GetTextureIdDefault());
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin((int)DrawMode.Quads);
         var c = ToRl(color);

@@ -171,4 +171,24 @@ public class DebugToolTests
         host.Advance(2);
         Assert.Equal("640", gold.Content);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_battle_win_button_exists_only_in_debug_and_a_tap_brings_the_settlement(bool debug)
+    {
+        var (host, hub) = Scene(debug);
+        Assert.True(host.RunUntil(() => hub.BT!.m_Player!.CanBattel, 5));
+        hub.Battel_Go(0);
+        var bt = hub.BT!;
+        Assert.True(host.RunUntil(() => !bt.GameOver, 10));
+        if (!debug)
+        {
+            Assert.Null(host.Game.Scene!.Find("Debug_Win"));
+            return;
+        }
+        host.Tap("Debug_Win");
+        Assert.True(host.RunUntil(() => bt.Win_Obj!.ActiveInHierarchy, 10), "the settlement should open");
+        Assert.True(bt.HasEnded);
+    }
 }
