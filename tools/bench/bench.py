@@ -9,6 +9,7 @@ program prints the same mark lines. Called by run.sh, which builds both first.
 import argparse
 import os
 import re
+import shutil
 import subprocess
 import sys
 import tempfile
@@ -73,6 +74,30 @@ def run(name, command, env, log_path):
     return title, holds, peak
 
 
+def start_sound(home, env):
+    """A silent sound device that plays in real time, as a sound card does: PulseAudio's null sink when
+    pulseaudio is installed. Else ALSA's null device, which takes samples as fast as they come, so the game's
+    sound thread spins and its CPU time is overstated."""
+    if shutil.which("pulseaudio"):
+        run_dir = os.path.join(home, "pulse")
+        os.makedirs(run_dir)
+        socket = os.path.join(run_dir, "native")
+        pulse = subprocess.Popen(["pulseaudio", "-n", "--daemonize=no", "--exit-idle-time=-1", "--disable-shm=yes",
+                                  "--load=module-null-sink sink_name=bench",
+                                  f"--load=module-native-protocol-unix socket={socket} auth-anonymous=1"],
+                                 env=dict(env, XDG_RUNTIME_DIR=run_dir), stdin=subprocess.DEVNULL,
+                                 stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+        for _ in range(100):
+            if os.path.exists(socket):
+                break
+            time.sleep(0.05)
+        env["PULSE_SERVER"] = "unix:" + socket
+        return "PulseAudio null sink", pulse
+    with open(os.path.join(home, ".asoundrc"), "w") as f:
+        f.write("pcm.!default { type null }\n")
+    return "ALSA null device (untimed: install pulseaudio for a timed one)", None
+
+
 def main():
     ap = argparse.ArgumentParser()
     ap.add_argument("--game", required=True)
@@ -86,22 +111,26 @@ def main():
 
     os.makedirs(a.out, exist_ok=True)
     home = tempfile.mkdtemp(prefix="kana-bench-")
-    with open(os.path.join(home, ".asoundrc"), "w") as f:
-        f.write("pcm.!default { type null }\n")  # silent, but the sound code runs
     env = dict(os.environ, HOME=home)
+    sound, pulse = start_sound(home, env)
     script = os.path.join(home, "bench.script")
     with open(a.script) as src, open(script, "w") as dst:
         dst.write(src.read().replace("@OUT@", os.path.abspath(a.out)).replace("@HOLD@", a.hold))
 
     ref_title, ref_holds, ref_peak = run("reference", [a.reference, a.assets, a.hold], env, os.path.join(a.out, "reference.log"))
-    title, holds, peak = run("game", [a.game, "--save-dir", os.path.join(home, "save"), "--script", script,
-                                      "--debug", "--seed", a.seed], env, os.path.join(a.out, "game.log"))
+    try:
+        title, holds, peak = run("game", [a.game, "--save-dir", os.path.join(home, "save"), "--script", script,
+                                          "--debug", "--seed", a.seed], env, os.path.join(a.out, "game.log"))
+    finally:
+        if pulse:
+            pulse.terminate()
+            pulse.wait()
     ref_cpu = ref_holds[0]["cpu_ms"] if ref_holds else float("nan")
 
     def row(screen, fps, cpu, ratio, peak_mb, extra=""):
         print(f"{screen:<14} {fps:>6} {cpu:>8} {ratio:>6} {peak_mb:>8}  {extra}")
 
-    print(f"bench: {time.strftime('%Y-%m-%d %H:%M:%S')}, {os.cpu_count()} cores, hold {a.hold} s, seed {a.seed}")
+    print(f"bench: {time.strftime('%Y-%m-%d %H:%M:%S')}, {os.cpu_count()} cores, hold {a.hold} s, seed {a.seed}, sound: {sound}")
     row("screen", "fps", "CPU ms", "ratio", "peak MB", "draw calls, textures, texture MB (last frame)")
     for h in ref_holds:
         row("reference", f"{h['fps']:.1f}", f"{h['cpu_ms']:.1f}", "1.00", f"{h['peak']:.0f}", f"({h['cores']:.2f} cores)")
