@@ -8,7 +8,7 @@ using RlFont = Raylib_cs.Font;
 namespace KanaTower.Desktop;
 
 /// <summary>
-/// The game's font: the bundled subset of a CJK face, baked at <see cref="Look.FontBaseSize"/> for exactly the
+/// The game's font: the bundled subset of a CJK face, baked at <see cref="Look.FontBaseSize"/> (with mipmaps for smaller sizes) for exactly the
 /// characters of assets/fonts/charset.txt plus ASCII. A bold face is used when present, else bold is drawn twice.
 /// Symbols the CJK face lacks come from a small fallback face (charset-symbols.txt lists them).
 /// When the font cannot be loaded the game goes on with Raylib's built-in font (Latin only) and says so.
@@ -78,9 +78,24 @@ internal sealed class GameFont : IDisposable
             _log.Warn($"font: '{path}' could not be read; falling back to the built-in font (no Chinese or kana)");
             return null;
         }
-        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        FrameStats.Loaded(font.Texture);
+        // Text is drawn at many sizes below the baked one: mipmaps keep its edges smooth at each.
+        var atlas = font.Texture;
+        GenTextureMipmaps(ref atlas);
+        SetTextureFilter(atlas, TextureFilter.Trilinear);
+        font.Texture = atlas;
+        FrameStats.Loaded(font.Texture, mipmaps: true);
+        ReleaseGlyphImages(font);
         return new Face(font, true);
+    }
+
+    /// <summary>Frees the glyphs' own bitmaps once they are in the atlas: drawing uses only the atlas.</summary>
+    static unsafe void ReleaseGlyphImages(RlFont font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     Face FaceFor(int codepoint, bool bold) =>

@@ -5,10 +5,7 @@ namespace KanaTower.Desktop;
 /// <summary>The desktop's drawing numbers, in one table. Lengths are canvas pixels unless said otherwise.</summary>
 internal static class Look
 {
-    // Canvas: drawn at this multiple of 1280×720 and filtered down, which smooths the edges of shapes and text.
-    public const int Supersample = 2;
-
-    // Fonts: glyphs are baked at this pixel size (canvas text of 32 px at 2× supersampling matches it).
+    // Fonts: glyphs are baked at this pixel size; smaller text is drawn from the atlas's mipmaps.
     public const int FontBaseSize = 64;
     public const float LineSpacing = 1.2f;      // line height ÷ font size
     public const float Baseline = 0.88f;        // baseline below the top of a glyph box ÷ font size
@@ -17,10 +14,17 @@ internal static class Look
     public const float ShadowOffset = 0.07f;    // ÷ font size, down and right
     public const float ShadowMinOffset = 1.5f;
 
-    // Shapes.
-    public const int CornerSegments = 8;        // per rounded corner
+    // Shapes: smooth-edged corners are baked into one atlas at the size they cover on screen, up to a limit.
+    public const int ShapeAtlasSize = 1024;
+    public const float ShapeCornerMax = 160f;   // larger corners (in pixels) are baked at this size and stretched
+    public const int CornerSegments = 8;        // per rounded corner of a polygon outline
     public const int CircleSegments = 72;
     public const float RadialStepDegrees = 3f;  // sampling of a radial fill's edge
+
+    // Pictures: past this much texture memory, those not drawn for a sweep's time are let go (and reloaded when drawn).
+    public const long TextureBudgetBytes = 24L << 20;
+    public const int TextureSweepFrames = 120;
+    public const float MipmapBelow = 0.75f;     // a picture drawn smaller than this share of its size gets mipmaps
 
     // Missing sprites: a magenta and black checker with an outline and the sprite's path.
     public static readonly Color4 MissingA = new(1f, 0f, 1f);

@@ -79,7 +79,7 @@ internal static class Program
     static void Run(Options options, FileKeyValueStore store, string[]? scriptLines, GameLog log)
     {
         SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow((int)Game.CanvasSize.X, (int)Game.CanvasSize.Y, "Kana Tower");
         if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         try

@@ -22,8 +22,10 @@ internal sealed class RaylibRenderer : IDisposable
     readonly GameLog _log;
     readonly Canvas _canvas;
     readonly GameFont _font;
+    readonly ShapeAtlas _shapes;
     readonly Texture2D _checker;
     readonly Dictionary<string, Texture2D?> _textures = [];
+    readonly Dictionary<string, long> _lastDrawn = [];
     readonly List<string> _shots = [];
     readonly List<(Dropdown List, Color4 Tint)> _openLists = [];
 
@@ -34,6 +36,7 @@ internal sealed class RaylibRenderer : IDisposable
         _canvas = new Canvas(log);
         _font = new GameFont(assets, log);
         _checker = CheckerTexture();
+        _shapes = new ShapeAtlas();
     }
 
     public void QueueShot(string path) => _shots.Add(path);
@@ -49,21 +52,41 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>Draws a frame into the window: canvas, grey-out, letterbox; then takes queued screenshots.</summary>
     public void Draw(Game game)
     {
-        _canvas.Begin();
+        _canvas.Begin(game.LuminosityAmount);
         _openLists.Clear();
         if (game.Scene is { } scene)
             foreach (var root in scene.Roots.ToArray()) DrawObject(root, Press.None);
         foreach (var (list, tint) in _openLists) DrawOptionList(list, tint, game.Input.PointerPosition);
-        _canvas.End(game.LuminosityAmount);
+        _canvas.End();
 
         foreach (var shot in _shots) _canvas.SaveShot(shot, _log);
         _shots.Clear();
-
-        BeginDrawing();
-        _canvas.Present(GetScreenWidth(), GetScreenHeight());
-        EndDrawing();
+        _canvas.Present();
         FrameStats.EndFrame();
+        ReleaseUnseenTextures();
     }
+
+    /// <summary>Keeps the pictures' memory within its budget: past it, the pictures longest unseen (and not drawn
+    /// for a while) are let go, to be loaded again when drawn.</summary>
+    void ReleaseUnseenTextures()
+    {
+        if (FrameStats.Frames % Look.TextureSweepFrames != 0) return;
+        var bytes = _textures.Values.Sum(t => t is { } x ? TextureBytes(x) : 0);
+        if (bytes <= Look.TextureBudgetBytes) return;
+        foreach (var path in _lastDrawn.Where(p => FrameStats.Frames - p.Value > Look.TextureSweepFrames).OrderBy(p => p.Value).Select(p => p.Key).ToList())
+        {
+            if (bytes <= Look.TextureBudgetBytes) break;
+            if (_textures.Remove(path, out var t) && t is { } texture)
+            {
+                bytes -= TextureBytes(texture);
+                FrameStats.Unloaded(texture);
+                UnloadTexture(texture);
+            }
+            _lastDrawn.Remove(path);
+        }
+    }
+
+    static long TextureBytes(Texture2D t) => (long)t.Width * t.Height * 4 * (t.Mipmaps > 1 ? 4 : 3) / 3;
 
     void DrawObject(SceneObject obj, Press press)
     {
@@ -79,10 +102,10 @@ internal sealed class RaylibRenderer : IDisposable
         if (scale.X != 0 && scale.Y != 0)
         {
             if (obj.GetComponent<Image>() is { } image) InFrame(px, obj.Rotation, scale, () => DrawImage(image, rect.Tint, button, scale));
-            if (obj.GetComponent<Slider>() is { } slider) InFrame(px, obj.Rotation, scale, () => DrawSlider(slider, rect.Tint));
+            if (obj.GetComponent<Slider>() is { } slider) InFrame(px, obj.Rotation, scale, () => DrawSlider(slider, rect.Tint, scale));
             if (obj.GetComponent<Dropdown>() is { } dropdown)
             {
-                InFrame(px, obj.Rotation, scale, () => DrawCaption(dropdown, rect.Tint));
+                InFrame(px, obj.Rotation, scale, () => DrawCaption(dropdown, rect.Tint, scale));
                 if (dropdown.IsOpen) _openLists.Add((dropdown, rect.Tint));
             }
             // Text never mirrors.
@@ -118,6 +141,11 @@ internal sealed class RaylibRenderer : IDisposable
                 var fit = MathF.Min(size.X / t.Width, size.Y / t.Height);
                 area = new Vector2(t.Width, t.Height) * fit;
             }
+            if (texture is { Mipmaps: <= 1 } drawn && drawn.Width > 0 && drawn.Height > 0)
+            {
+                var onScreen = Vector2.Abs(area * Pixels(scale)) / new Vector2(drawn.Width, drawn.Height);
+                if (MathF.Min(onScreen.X, onScreen.Y) < Look.MipmapBelow) texture = Mipmapped(sprite.Path, drawn);
+            }
             var uv = new Rectangle(-area.X / 2, -area.Y / 2, area.X, area.Y);
             var fan = Shapes.Cut(Shapes.Outline(ImageShape.Rectangle, area.X, area.Y, 0), image.FillMethod, image.FillAmount, area.X, area.Y);
             if (texture != null) Shapes.Fill(fan, color, texture, uv);
@@ -125,11 +153,10 @@ internal sealed class RaylibRenderer : IDisposable
             return;
         }
         if (image.Shape == ImageShape.None) return;
-        var outer = Shapes.Outline(image.Shape, size.X, size.Y, image.CornerRadius);
-        Shapes.Fill(Shapes.Cut(outer, image.FillMethod, image.FillAmount, size.X, size.Y), color);
+        var pixels = Pixels(scale);
+        _shapes.Fill(image.Shape, size.X, size.Y, image.CornerRadius, color, pixels, image.FillMethod, image.FillAmount);
         if (image.Outline.A > 0 && image.OutlineWidth > 0)
-            Shapes.Ring(outer, Shapes.Outline(image.Shape, size.X, size.Y, image.CornerRadius, image.OutlineWidth),
-                ButtonLook(image.Outline * tint, button));
+            _shapes.Outline(image.Shape, size.X, size.Y, image.CornerRadius, image.OutlineWidth, ButtonLook(image.Outline * tint, button), pixels);
     }
 
     /// <summary>The placeholder of a missing picture; its checker, outline and label are sized in canvas pixels
@@ -155,22 +182,34 @@ internal sealed class RaylibRenderer : IDisposable
     Texture2D? Texture(Sprite sprite)
     {
         if (sprite.IsMissing) return null;
+        _lastDrawn[sprite.Path] = FrameStats.Frames;
         if (_textures.TryGetValue(sprite.Path, out var cached)) return cached;
         Texture2D? texture = null;
         if (_assets.SpriteFile(sprite.Path) is { } file)
         {
+            // Drawn at about their own size, pictures need no mipmaps (see Mipmapped).
             var t = LoadTexture(file);
             if (IsTextureValid(t))
             {
-                GenTextureMipmaps(ref t);
-                SetTextureFilter(t, TextureFilter.Trilinear);
-                FrameStats.Loaded(t, mipmaps: true);
+                SetTextureFilter(t, TextureFilter.Bilinear);
+                FrameStats.Loaded(t);
                 texture = t;
             }
             else _log.Warn($"picture '{file}' could not be read; drawn as a placeholder");
         }
         else _log.Warn($"missing sprite '{sprite.Path}'");
         return _textures[sprite.Path] = texture;
+    }
+
+    /// <summary>A picture drawn well below its own size gets mipmaps and trilinear filtering, for smooth edges.</summary>
+    Texture2D Mipmapped(string path, Texture2D t)
+    {
+        FrameStats.Unloaded(t);
+        GenTextureMipmaps(ref t);
+        SetTextureFilter(t, TextureFilter.Trilinear);
+        FrameStats.Loaded(t, mipmaps: true);
+        _textures[path] = t;
+        return t;
     }
 
     static Texture2D CheckerTexture()
@@ -203,19 +242,22 @@ internal sealed class RaylibRenderer : IDisposable
 
     // ---- widgets ----
 
-    void DrawSlider(Slider slider, Color4 tint)
+    /// <summary>Screen pixels per local unit of a frame drawn at <paramref name="scale"/> canvas pixels per unit.</summary>
+    Vector2 Pixels(Vector2 scale) => Vector2.Abs(scale) * _canvas.PixelScale;
+
+    void DrawSlider(Slider slider, Color4 tint, Vector2 scale)
     {
+        var pixels = Pixels(scale);
         var size = slider.Object.Size;
         var track = Math.Min(size.Y, Math.Max(Look.SliderTrackMin, size.Y * Look.SliderTrack));
         var look = (Color4 c) => slider.Interactable ? c * tint : Grey(c) * tint;
-        var outline = Shapes.Outline(ImageShape.Rounded, size.X, track, track / 2);
-        Shapes.Fill(outline, look(slider.TrackColor));
-        Shapes.Fill(Shapes.Cut(outline, FillMethod.Horizontal, slider.Normalized, size.X, track), look(slider.FillColor));
+        _shapes.Fill(ImageShape.Rounded, size.X, track, track / 2, look(slider.TrackColor), pixels);
+        _shapes.Fill(ImageShape.Rounded, size.X, track, track / 2, look(slider.FillColor), pixels, FillMethod.Horizontal, slider.Normalized);
 
         var knob = size.Y * Look.SliderKnob * 2;
         Rlgl.PushMatrix();
         Rlgl.Translatef(-size.X / 2 + slider.Normalized * size.X, 0, 0);
-        Shapes.Draw(ImageShape.Circle, knob, knob, 0, look(Look.SliderKnobColor), look(Look.SliderKnobOutline), Look.SliderKnobOutlineWidth);
+        _shapes.Shape(ImageShape.Circle, knob, knob, 0, look(Look.SliderKnobColor), look(Look.SliderKnobOutline), Look.SliderKnobOutlineWidth, pixels);
         Rlgl.PopMatrix();
     }
 
@@ -226,12 +268,13 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>The closed drop-down: its caption and a ▼ marker, on a box of its own when the object has no image.</summary>
-    void DrawCaption(Dropdown dropdown, Color4 tint)
+    void DrawCaption(Dropdown dropdown, Color4 tint, Vector2 scale)
     {
         var size = dropdown.Object.Size;
         var image = dropdown.Object.GetComponent<Image>();
         if (image == null)
-            Shapes.Draw(ImageShape.Rounded, size.X, size.Y, Look.DropdownCorner, Look.DropdownBox * tint, Look.DropdownOutline * tint, Look.DropdownOutlineWidth);
+            _shapes.Shape(ImageShape.Rounded, size.X, size.Y, Look.DropdownCorner, Look.DropdownBox * tint, Look.DropdownOutline * tint,
+                Look.DropdownOutlineWidth, Pixels(scale));
         var textColor = (image == null ? Look.LightText : TextOn(image.Color)) * tint;
         if (!dropdown.Interactable) textColor = Grey(textColor);
         var marker = dropdown.FontSize * Look.DropdownMarker;
@@ -256,9 +299,10 @@ internal sealed class RaylibRenderer : IDisposable
         var local = new Vector2(dropdown.Object.Size.X, dropdown.RowHeight);
         var (first, _) = dropdown.OptionRect(0);
         var (last, _) = dropdown.OptionRect(n - 1);
+        var pixels = Pixels(scale);
         InFrame(ToPixels((first + last) / 2), 0, Vector2.Abs(scale), () =>
-            Shapes.Draw(ImageShape.Rounded, local.X, local.Y * n, Look.DropdownCorner, Look.DropdownList * tint,
-                Look.DropdownOutline * tint, Look.DropdownOutlineWidth));
+            _shapes.Shape(ImageShape.Rounded, local.X, local.Y * n, Look.DropdownCorner, Look.DropdownList * tint,
+                Look.DropdownOutline * tint, Look.DropdownOutlineWidth, pixels));
         for (var i = 0; i < n; i++)
         {
             var (centre, size) = dropdown.OptionRect(i);
@@ -268,8 +312,8 @@ internal sealed class RaylibRenderer : IDisposable
             InFrame(ToPixels(centre), 0, Vector2.Abs(scale), () =>
             {
                 var inset = Look.DropdownOutlineWidth;
-                if (selected) Shapes.Fill(Shapes.Outline(ImageShape.Rounded, local.X - 2 * inset, local.Y - inset, Look.DropdownCorner), Look.DropdownSelected * tint);
-                if (hovered) Shapes.Fill(Shapes.Outline(ImageShape.Rounded, local.X - 2 * inset, local.Y - inset, Look.DropdownCorner), Look.DropdownHover * tint);
+                if (selected) _shapes.Fill(ImageShape.Rounded, local.X - 2 * inset, local.Y - inset, Look.DropdownCorner, Look.DropdownSelected * tint, pixels);
+                if (hovered) _shapes.Fill(ImageShape.Rounded, local.X - 2 * inset, local.Y - inset, Look.DropdownCorner, Look.DropdownHover * tint, pixels);
                 DrawLabel(option, dropdown.FontSize, Look.LightText * tint, local.X - 2 * Look.DropdownPadding, local.Y, TextAlign.Left);
             });
         }
@@ -358,6 +402,7 @@ internal sealed class RaylibRenderer : IDisposable
         _textures.Clear();
         FrameStats.Unloaded(_checker);
         UnloadTexture(_checker);
+        _shapes.Dispose();
         _font.Dispose();
         _canvas.Dispose();
     }

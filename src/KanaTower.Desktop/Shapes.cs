@@ -164,14 +164,6 @@ internal static class Shapes
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>A shape with its outline (drawn inside the edge) in one call.</summary>
-    public static void Draw(ImageShape shape, float w, float h, float radius, Color4 fill, Color4 outline, float outlineWidth)
-    {
-        var outer = Outline(shape, w, h, radius);
-        Fill(outer, fill);
-        if (outline.A > 0 && outlineWidth > 0) Ring(outer, Outline(shape, w, h, radius, outlineWidth), outline);
-    }
-
     public static RlColor ToRl(Color4 c) => new(
         (byte)Math.Clamp(MathF.Round(c.R * 255), 0, 255), (byte)Math.Clamp(MathF.Round(c.G * 255), 0, 255),
         (byte)Math.Clamp(MathF.Round(c.B * 255), 0, 255), (byte)Math.Clamp(MathF.Round(c.A * 255), 0, 255));
