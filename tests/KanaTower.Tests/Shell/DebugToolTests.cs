@@ -172,21 +172,27 @@ public class DebugToolTests
         Assert.Equal("640", gold.Content);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_battle_win_button_exists_only_in_debug_and_a_tap_brings_the_settlement(bool debug)
+    [Fact]
+    public void Without_the_debug_flag_a_battle_has_no_win_button()
     {
-        var (host, hub) = Scene(debug);
+        var (host, hub) = Scene(debug: false);
+        Assert.True(host.RunUntil(() => hub.BT!.m_Player!.CanBattel, 5));
+        hub.Battel_Go(0);
+        Assert.True(host.RunUntil(() => !hub.BT!.GameOver, 10));
+        Assert.Null(host.Game.Scene!.Find("Debug_Win"));
+    }
+
+    [Theory]
+    [InlineData(false)] // while the speed race runs
+    [InlineData(true)]  // while the command menu waits
+    public void A_tap_on_the_battle_win_button_brings_the_settlement(bool atTheMenu)
+    {
+        var (host, hub) = Scene(debug: true);
         Assert.True(host.RunUntil(() => hub.BT!.m_Player!.CanBattel, 5));
         hub.Battel_Go(0);
         var bt = hub.BT!;
         Assert.True(host.RunUntil(() => !bt.GameOver, 10));
-        if (!debug)
-        {
-            Assert.Null(host.Game.Scene!.Find("Debug_Win"));
-            return;
-        }
+        if (atTheMenu) Assert.True(host.RunUntil(() => bt.Option_1!.ActiveInHierarchy && bt.GameOver, 30), "the party's turn should come");
         host.Tap("Debug_Win");
         Assert.True(host.RunUntil(() => bt.Win_Obj!.ActiveInHierarchy, 10), "the settlement should open");
         Assert.True(bt.HasEnded);
