@@ -5,8 +5,13 @@ namespace KanaTower.Desktop;
 /// <summary>The desktop's drawing numbers, in one table. Lengths are canvas pixels unless said otherwise.</summary>
 internal static class Look
 {
-    // Fonts: glyphs are baked at this pixel size; smaller text is drawn from the atlas's mipmaps.
+    // Fonts: layout measures at this pixel size; glyphs are baked at the size drawn (whole pixels up to
+    // GlyphFineUpTo, then in GlyphCoarseStep steps up to GlyphBakeMax; smaller than GlyphMinPixels is not drawn).
     public const int FontBaseSize = 64;
+    public const float GlyphFineUpTo = 48f;
+    public const float GlyphCoarseStep = 4f;
+    public const float GlyphBakeMax = 256f;
+    public const float GlyphMinPixels = 1.5f;
     public const float LineSpacing = 1.2f;      // line height ÷ font size
     public const float Baseline = 0.88f;        // baseline below the top of a glyph box ÷ font size
     public const float BoldOffset = 0.035f;     // second pass of a fake bold, ÷ font size (when no bold face loaded)
@@ -14,8 +19,11 @@ internal static class Look
     public const float ShadowOffset = 0.07f;    // ÷ font size, down and right
     public const float ShadowMinOffset = 1.5f;
 
-    // Shapes: smooth-edged corners are baked into one atlas at the size they cover on screen, up to a limit.
-    public const int ShapeAtlasSize = 1024;
+    // The atlas of what is baked at run time (shape corners and glyphs), in texels.
+    public const int AtlasWidth = 2048;
+    public const int AtlasHeight = 1024;
+
+    // Shapes: smooth-edged corners are baked at the size they cover on screen, up to a limit.
     public const float ShapeCornerMax = 160f;   // larger corners (in pixels) are baked at this size and stretched
     public const int CornerSegments = 8;        // per rounded corner of a polygon outline
     public const int CircleSegments = 72;

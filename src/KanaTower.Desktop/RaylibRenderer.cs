@@ -22,6 +22,7 @@ internal sealed class RaylibRenderer : IDisposable
     readonly GameLog _log;
     readonly Canvas _canvas;
     readonly GameFont _font;
+    readonly Atlas _atlas;
     readonly ShapeAtlas _shapes;
     readonly Texture2D _checker;
     readonly Dictionary<string, Texture2D?> _textures = [];
@@ -34,9 +35,10 @@ internal sealed class RaylibRenderer : IDisposable
         _assets = assets;
         _log = log;
         _canvas = new Canvas(log);
-        _font = new GameFont(assets, log);
+        _atlas = new Atlas();
+        _font = new GameFont(assets, _atlas, log);
+        _shapes = new ShapeAtlas(_atlas);
         _checker = CheckerTexture();
-        _shapes = new ShapeAtlas();
     }
 
     public void QueueShot(string path) => _shots.Add(path);
@@ -109,7 +111,7 @@ internal sealed class RaylibRenderer : IDisposable
                 if (dropdown.IsOpen) _openLists.Add((dropdown, rect.Tint));
             }
             // Text never mirrors.
-            if (obj.GetComponent<Text>() is { } text) InFrame(px, obj.Rotation, Vector2.Abs(scale), () => DrawText(text, rect.Tint));
+            if (obj.GetComponent<Text>() is { } text) InFrame(px, obj.Rotation, Vector2.Abs(scale), () => DrawText(text, rect.Tint, scale));
         }
 
         foreach (var child in obj.Children.ToArray()) DrawObject(child, press);
@@ -175,7 +177,8 @@ internal sealed class RaylibRenderer : IDisposable
         // The label is drawn in canvas pixels, undoing the object's scale (and mirroring).
         Rlgl.PushMatrix();
         Rlgl.Scalef(1 / frameScale.X, 1 / frameScale.Y, 1);
-        DrawLabel(path, Look.MissingLabelSize, Color4.White.WithAlpha(tint.A), onScreen.X - 8, onScreen.Y, TextAlign.Center, Color4.Black.WithAlpha(tint.A));
+        DrawLabel(path, Look.MissingLabelSize, Color4.White.WithAlpha(tint.A), onScreen.X - 8, onScreen.Y, TextAlign.Center, _canvas.PixelScale,
+            Color4.Black.WithAlpha(tint.A));
         Rlgl.PopMatrix();
     }
 
@@ -281,11 +284,11 @@ internal sealed class RaylibRenderer : IDisposable
         var captionWidth = size.X - 2 * Look.DropdownPadding - marker - Look.DropdownPadding / 2;
         Rlgl.PushMatrix();
         Rlgl.Translatef(-(marker + Look.DropdownPadding / 2) / 2, 0, 0);
-        DrawLabel(dropdown.Caption, dropdown.FontSize, textColor, captionWidth, size.Y, TextAlign.Left);
+        DrawLabel(dropdown.Caption, dropdown.FontSize, textColor, captionWidth, size.Y, TextAlign.Left, Pixels(scale).Y);
         Rlgl.PopMatrix();
         Rlgl.PushMatrix();
         Rlgl.Translatef(size.X / 2 - Look.DropdownPadding - marker / 2, 0, 0);
-        DrawLabel("▼", marker, textColor, marker * 2, size.Y, TextAlign.Center);
+        DrawLabel("▼", marker, textColor, marker * 2, size.Y, TextAlign.Center, Pixels(scale).Y);
         Rlgl.PopMatrix();
     }
 
@@ -314,7 +317,7 @@ internal sealed class RaylibRenderer : IDisposable
                 var inset = Look.DropdownOutlineWidth;
                 if (selected) _shapes.Fill(ImageShape.Rounded, local.X - 2 * inset, local.Y - inset, Look.DropdownCorner, Look.DropdownSelected * tint, pixels);
                 if (hovered) _shapes.Fill(ImageShape.Rounded, local.X - 2 * inset, local.Y - inset, Look.DropdownCorner, Look.DropdownHover * tint, pixels);
-                DrawLabel(option, dropdown.FontSize, Look.LightText * tint, local.X - 2 * Look.DropdownPadding, local.Y, TextAlign.Left);
+                DrawLabel(option, dropdown.FontSize, Look.LightText * tint, local.X - 2 * Look.DropdownPadding, local.Y, TextAlign.Left, pixels.Y);
             });
         }
     }
@@ -327,23 +330,24 @@ internal sealed class RaylibRenderer : IDisposable
 
     // ---- text ----
 
-    void DrawText(Text text, Color4 tint)
+    void DrawText(Text text, Color4 tint, Vector2 scale)
     {
         if (text.Content.Length == 0) return;
         var size = text.Object.Size;
         var runs = RichText.Parse(text.Content, text.FontSize, text.Color, text.RichText);
         var lines = TextLayout.Lay(runs, text.Wrap ? size.X : float.PositiveInfinity, _font.Advance);
-        DrawLines(lines, size, text.Align, text.VerticalCenter, tint, text.Shadow);
+        DrawLines(lines, size, text.Align, text.VerticalCenter, tint, text.Shadow, Pixels(scale).Y);
     }
 
     /// <summary>One line of plain text, vertically centred in a w×h box around the origin.</summary>
-    void DrawLabel(string content, float fontSize, Color4 color, float w, float h, TextAlign align, Color4? shadow = null)
+    void DrawLabel(string content, float fontSize, Color4 color, float w, float h, TextAlign align, float pixels, Color4? shadow = null)
     {
         var lines = TextLayout.Lay([new TextRun(content, fontSize, color, false, false)], float.PositiveInfinity, _font.Advance);
-        DrawLines(lines, new Vector2(w, h), align, true, Color4.White, shadow ?? Color4.Clear);
+        DrawLines(lines, new Vector2(w, h), align, true, Color4.White, shadow ?? Color4.Clear, pixels);
     }
 
-    void DrawLines(List<TextLine> lines, Vector2 box, TextAlign align, bool verticalCenter, Color4 tint, Color4 shadow)
+    /// <remarks><paramref name="pixels"/>: screen pixels per local unit, for the size glyphs are baked at.</remarks>
+    void DrawLines(List<TextLine> lines, Vector2 box, TextAlign align, bool verticalCenter, Color4 tint, Color4 shadow, float pixels)
     {
         var top = verticalCenter ? -lines.Sum(l => l.Height) / 2 : -box.Y / 2;
         for (var pass = shadow.A > 0 ? 0 : 1; pass < 2; pass++)
@@ -363,21 +367,21 @@ internal sealed class RaylibRenderer : IDisposable
                     if (pass == 0)
                     {
                         var offset = MathF.Max(Look.ShadowMinOffset, g.Size * Look.ShadowOffset);
-                        DrawGlyph(g, pos + new Vector2(offset, offset), shadow.WithAlpha(shadow.A * g.Color.A) * tint);
+                        DrawGlyph(g, pos + new Vector2(offset, offset), shadow.WithAlpha(shadow.A * g.Color.A) * tint, pixels);
                     }
-                    else DrawGlyph(g, pos, g.Color * tint);
+                    else DrawGlyph(g, pos, g.Color * tint, pixels);
                 }
                 y += line.Height;
             }
         }
     }
 
-    void DrawGlyph(PlacedGlyph g, Vector2 pos, Color4 color)
+    void DrawGlyph(PlacedGlyph g, Vector2 pos, Color4 color, float pixels)
     {
         if (color.A <= 0) return;
         if (!g.Italic)
         {
-            _font.Draw(g.Codepoint, pos, g.Size, Shapes.ToRl(color), g.Bold);
+            _font.Draw(g.Codepoint, pos, g.Size, Shapes.ToRl(color), g.Bold, pixels);
             return;
         }
         // Italic: lean the glyph over its baseline.
@@ -387,7 +391,7 @@ internal sealed class RaylibRenderer : IDisposable
         var shear = Matrix4x4.Identity;
         shear.M12 = -Look.ItalicShear; // x leans by y (Raylib-cs hands M12 to rlgl as m4)
         Rlgl.MultMatrixf(shear);
-        _font.Draw(g.Codepoint, new Vector2(0, pos.Y - baseline), g.Size, Shapes.ToRl(color), g.Bold);
+        _font.Draw(g.Codepoint, new Vector2(0, pos.Y - baseline), g.Size, Shapes.ToRl(color), g.Bold, pixels);
         Rlgl.PopMatrix();
     }
 
@@ -402,8 +406,7 @@ internal sealed class RaylibRenderer : IDisposable
         _textures.Clear();
         FrameStats.Unloaded(_checker);
         UnloadTexture(_checker);
-        _shapes.Dispose();
-        _font.Dispose();
+        _atlas.Dispose();
         _canvas.Dispose();
     }
 }

@@ -6,35 +6,27 @@ using static Raylib_cs.Raylib;
 namespace KanaTower.Desktop;
 
 /// <summary>
-/// Rounded rectangles, circles and their outlines with smooth edges, drawn as nine quads from one texture. Each
-/// distinct corner, at the size it covers on screen, is baked once with anti-aliased coverage into the atlas; the
-/// straight edges stretch the corner's last row or column and the middle is a plain white texel, so a shape costs
-/// nine quads whatever its size, and every shape of a frame shares one texture.
+/// Rounded rectangles, circles and their outlines with smooth edges, drawn as nine quads from the renderer's
+/// <see cref="Atlas"/>. Each distinct corner, at the size it covers on screen, is baked once with anti-aliased
+/// coverage; the straight edges stretch the corner's last row or column and the middle is a white texel, so a
+/// shape costs nine quads whatever its size, and shapes share their texture with the text.
 /// </summary>
-internal sealed class ShapeAtlas : IDisposable
+internal sealed class ShapeAtlas
 {
     const int Margin = 1;          // transparent texels around a shape's edge, so rotated quads keep smooth edges
     const int Samples = 4;         // coverage is sampled Samples² times per texel
     const float Quantum = 4f;      // corner sizes are baked in quarter pixels
-    const int Gap = 1;             // texels between cells of the atlas
 
     /// <summary>A baked top-left corner: radii and outline width (0: filled) on each axis, in quarter pixels.</summary>
     readonly record struct Key(int Rx, int Ry, int Wx, int Wy);
 
-    readonly Texture2D _texture;
+    readonly Atlas _atlas;
     readonly Dictionary<Key, Rectangle> _cells = [];
-    int _x, _y, _rowHeight;
-    Vector2 _white;
 
-    public ShapeAtlas()
+    public ShapeAtlas(Atlas atlas)
     {
-        var image = GenImageColor(Look.ShapeAtlasSize, Look.ShapeAtlasSize, Color.Blank);
-        _texture = LoadTextureFromImage(image);
-        UnloadImage(image);
-        SetTextureFilter(_texture, TextureFilter.Bilinear);
-        SetTextureWrap(_texture, TextureWrap.Clamp);
-        FrameStats.Loaded(_texture);
-        Reset();
+        _atlas = atlas;
+        atlas.OnClear(_cells.Clear);
     }
 
     /// <summary>A filled shape of size w×h around the origin (local units), cut to a horizontal or vertical share.
@@ -84,14 +76,15 @@ internal sealed class ShapeAtlas : IDisposable
         if (rx == 0 && ry == 0 && ring == 0)
         {
             // A plain rectangle: one quad of the white texel.
-            Begin(color);
+            _atlas.Begin(Shapes.ToRl(color));
             var (x1, y1) = (-w / 2, -h / 2);
-            Quad(Cut(new Cell(x1, y1, x1 + w, y1 + h, _white.X, _white.Y, _white.X, _white.Y), method, share, w, h));
+            var white = _atlas.White;
+            Quad(Cut(new Cell(x1, y1, x1 + w, y1 + h, white.X, white.Y, white.X, white.Y), method, share, w, h));
             Rlgl.End();
             return;
         }
         var c = Corner(key);
-        Begin(color);
+        _atlas.Begin(Shapes.ToRl(color));
         // The corner cell in local units, from the outer edge (less the margin) to at most the centre line.
         float cw = MathF.Min(c.Width * texel.X, w / 2 + Margin * texel.X), ch = MathF.Min(c.Height * texel.Y, h / 2 + Margin * texel.Y);
         float left = -w / 2 - Margin * texel.X, top = -h / 2 - Margin * texel.Y;
@@ -112,7 +105,7 @@ internal sealed class ShapeAtlas : IDisposable
         foreach (var cell in cells)
             if (cell.X1 < cell.X2 && cell.Y1 < cell.Y2) Quad(Cut(cell, method, share, w, h));
         if (ring == 0 && innerL < innerR && innerT < innerB)
-            Quad(Cut(new Cell(innerL, innerT, innerR, innerB, _white.X, _white.Y, _white.X, _white.Y), method, share, w, h));
+            Quad(Cut(new Cell(innerL, innerT, innerR, innerB, _atlas.White.X, _atlas.White.Y, _atlas.White.X, _atlas.White.Y), method, share, w, h));
         Rlgl.End();
     }
 
@@ -140,23 +133,9 @@ internal sealed class ShapeAtlas : IDisposable
         return c with { Y1 = floor, V1 = c.V1 + (c.V2 - c.V1) * s };
     }
 
-    void Begin(Color4 color)
+    static void Quad(Cell c)
     {
-        FrameStats.Bind(_texture.Id);
-        Rlgl.SetTexture(_texture.Id);
-        Rlgl.Begin((int)DrawMode.Quads);
-        var c = Shapes.ToRl(color);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-    }
-
-    void Quad(Cell c)
-    {
-        if (c.X1 >= c.X2 || c.Y1 >= c.Y2) return;
-        float s = 1f / Look.ShapeAtlasSize;
-        Rlgl.TexCoord2f(c.U1 * s, c.V1 * s); Rlgl.Vertex2f(c.X1, c.Y1);
-        Rlgl.TexCoord2f(c.U1 * s, c.V2 * s); Rlgl.Vertex2f(c.X1, c.Y2);
-        Rlgl.TexCoord2f(c.U2 * s, c.V2 * s); Rlgl.Vertex2f(c.X2, c.Y2);
-        Rlgl.TexCoord2f(c.U2 * s, c.V1 * s); Rlgl.Vertex2f(c.X2, c.Y1);
+        if (c.X1 < c.X2 && c.Y1 < c.Y2) Atlas.Quad(c.X1, c.Y1, c.X2, c.Y2, c.U1, c.V1, c.U2, c.V2);
     }
 
     /// <summary>The atlas cell of a corner, baked on first use.</summary>
@@ -167,18 +146,8 @@ internal sealed class ShapeAtlas : IDisposable
         var tw = (int)MathF.Ceiling(Margin + MathF.Max(rx, wx) + 1);
         var th = (int)MathF.Ceiling(Margin + MathF.Max(ry, wy) + 1);
         // One more row and column than used, so filtering at the inner sides sees the same profile.
-        if (!Place(tw + 1, th + 1, out var x, out var y))
-        {
-            Rlgl.DrawRenderBatchActive(); // what is batched still shows the old cells
-            Reset();
-            Place(tw + 1, th + 1, out x, out y);
-        }
-        var pixels = BakeCorner(tw + 1, th + 1, rx, ry, wx, wy);
-        unsafe
-        {
-            fixed (byte* p = pixels) UpdateTextureRec(_texture, new Rectangle(x, y, tw + 1, th + 1), p);
-        }
-        return _cells[key] = new Rectangle(x, y, tw, th);
+        var at = _atlas.Add(tw + 1, th + 1, BakeCorner(tw + 1, th + 1, rx, ry, wx, wy));
+        return _cells[key] = new Rectangle(at.X, at.Y, tw, th);
     }
 
     /// <summary>White texels whose alpha is the covered share: the top-left corner of a shape whose outer edge runs
@@ -214,50 +183,5 @@ internal sealed class ShapeAtlas : IDisposable
         if (ex < 0 || ey < 0) return false;
         if (rx <= 0 || ry <= 0 || dx >= 0 || dy >= 0) return true;
         return dx * dx / (rx * rx) + dy * dy / (ry * ry) <= 1;
-    }
-
-    bool Place(int w, int h, out int x, out int y)
-    {
-        if (_x + w > Look.ShapeAtlasSize)
-        {
-            _x = Gap;
-            _y += _rowHeight + Gap;
-            _rowHeight = 0;
-        }
-        (x, y) = (_x, _y);
-        if (_y + h > Look.ShapeAtlasSize || w > Look.ShapeAtlasSize) return false;
-        _x += w + Gap;
-        _rowHeight = Math.Max(_rowHeight, h);
-        return true;
-    }
-
-    /// <summary>Forgets every corner and clears the atlas; the first cell holds the white texels of flat areas.</summary>
-    void Reset()
-    {
-        if (_cells.Count > 0)
-        {
-            var blank = new byte[Look.ShapeAtlasSize * Look.ShapeAtlasSize * 4];
-            unsafe
-            {
-                fixed (byte* p = blank) UpdateTexture(_texture, p);
-            }
-        }
-        _cells.Clear();
-        _x = _y = Gap;
-        _rowHeight = 0;
-        Place(4, 4, out var x, out var y);
-        var white = new byte[4 * 4 * 4];
-        Array.Fill(white, (byte)255);
-        unsafe
-        {
-            fixed (byte* p = white) UpdateTextureRec(_texture, new Rectangle(x, y, 4, 4), p);
-        }
-        _white = new Vector2(x + 2, y + 2);
-    }
-
-    public void Dispose()
-    {
-        FrameStats.Unloaded(_texture);
-        UnloadTexture(_texture);
     }
 }
