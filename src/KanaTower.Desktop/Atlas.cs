@@ -11,11 +11,10 @@ namespace KanaTower.Desktop;
 /// </summary>
 internal sealed class Atlas : IDisposable
 {
-    const int Gap = 1; // transparent texels between cells, so filtering never reaches a neighbour
+    const int Gap = 1; // transparent texels around each cell, so filtering never reaches a neighbour
 
     readonly List<Action> _forget = [];
     int _x, _y, _rowHeight;
-    bool _used;
 
     public Atlas()
     {
@@ -46,13 +45,15 @@ internal sealed class Atlas : IDisposable
             foreach (var forget in _forget) forget();
             if (!Place(w, h, out x, out y)) throw new InvalidOperationException($"a {w}×{h} cell cannot fit the atlas");
         }
-        var cell = new Rectangle(x, y, w, h);
+        // The cell goes in with its transparent border, over whatever an earlier round left there.
+        int bw = w + 2 * Gap, bh = h + 2 * Gap;
+        var bordered = new byte[bw * bh * 4];
+        for (var row = 0; row < h; row++) Array.Copy(rgba, row * w * 4, bordered, ((row + Gap) * bw + Gap) * 4, w * 4);
         unsafe
         {
-            fixed (byte* p = rgba) UpdateTextureRec(Texture, cell, p);
+            fixed (byte* p = bordered) UpdateTextureRec(Texture, new Rectangle(x - Gap, y - Gap, bw, bh), p);
         }
-        _used = true;
-        return cell;
+        return new Rectangle(x, y, w, h);
     }
 
     /// <summary>Starts the quads of one draw from the atlas in <paramref name="color"/> (end with Rlgl.End).</summary>
@@ -79,37 +80,28 @@ internal sealed class Atlas : IDisposable
         if (_x + w + Gap > Look.AtlasWidth)
         {
             _x = Gap;
-            _y += _rowHeight + Gap;
+            _y += _rowHeight + 2 * Gap;
             _rowHeight = 0;
         }
         (x, y) = (_x, _y);
         if (_y + h + Gap > Look.AtlasHeight || w + 2 * Gap > Look.AtlasWidth) return false;
-        _x += w + Gap;
+        _x += w + 2 * Gap;
         _rowHeight = Math.Max(_rowHeight, h);
         return true;
     }
 
+    /// <summary>Starts the packing over; the first cell is the white block.</summary>
     void Clear()
     {
-        if (_used)
-        {
-            var blank = new byte[Look.AtlasWidth * Look.AtlasHeight * 4];
-            unsafe
-            {
-                fixed (byte* p = blank) UpdateTexture(Texture, p);
-            }
-        }
         _x = _y = Gap;
         _rowHeight = 0;
+        FrameStats.AtlasRounds++;
         var white = new byte[4 * 4 * 4];
         Array.Fill(white, (byte)255);
-        Place(4, 4, out var x, out var y);
-        unsafe
-        {
-            fixed (byte* p = white) UpdateTextureRec(Texture, new Rectangle(x, y, 4, 4), p);
-        }
-        White = new Vector2(x + 2, y + 2);
+        White = new Vector2(Gap + 2, Gap + 2);
+        Add(4, 4, white);
     }
+
 
     public void Dispose()
     {

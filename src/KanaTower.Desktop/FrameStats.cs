@@ -15,6 +15,9 @@ internal static class FrameStats
     static int _drawCalls;
 
     public static long Frames { get; private set; }
+
+    /// <summary>How many times the run-time atlas started packing (the first time included).</summary>
+    public static int AtlasRounds { get; set; }
     public static int LastDrawCalls { get; private set; }
     public static int TexturesAlive => Alive.Count;
     public static long TextureBytes => Alive.Values.Sum();
@@ -56,5 +59,5 @@ internal static class FrameStats
 
     /// <summary>The counters as one log line.</summary>
     public static string Line() => string.Create(CultureInfo.InvariantCulture,
-        $"t={SinceStart:0.000} frames={Frames} drawcalls={LastDrawCalls} textures={TexturesAlive} texmem={TextureBytes / 1048576.0:0.0}MB");
+        $"t={SinceStart:0.000} frames={Frames} drawcalls={LastDrawCalls} textures={TexturesAlive} texmem={TextureBytes / 1048576.0:0.0}MB atlas={AtlasRounds} gcheap={GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0}MB");
 }

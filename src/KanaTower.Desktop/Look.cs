@@ -20,7 +20,7 @@ internal static class Look
     public const float ShadowMinOffset = 1.5f;
 
     // The atlas of what is baked at run time (shape corners and glyphs), in texels.
-    public const int AtlasWidth = 2048;
+    public const int AtlasWidth = 1024;
     public const int AtlasHeight = 1024;
 
     // Shapes: smooth-edged corners are baked at the size they cover on screen, up to a limit.
@@ -30,7 +30,8 @@ internal static class Look
     public const float RadialStepDegrees = 3f;  // sampling of a radial fill's edge
 
     // Pictures: past this much texture memory, those not drawn for a sweep's time are let go (and reloaded when drawn).
-    public const long TextureBudgetBytes = 24L << 20;
+    public const long TextureBudgetBytes = 8L << 20;
+    public const int LargeBufferBytes = 128 << 10;  // native buffers from this size on are returned when freed
     public const int TextureSweepFrames = 120;
     public const float MipmapBelow = 0.75f;     // a picture drawn smaller than this share of its size gets mipmaps
 

@@ -39,6 +39,7 @@ internal static class Program
             return 2;
         }
 
+        if (OperatingSystem.IsLinux()) ReturnLargeBuffers();
         var log = new GameLog { Writer = line => Console.Error.WriteLine(line) };
         string[]? script = null;
         if (options.Script != null)
@@ -122,6 +123,27 @@ internal static class Program
         finally
         {
             CloseWindow();
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    static extern int MallOpt(int param, int value);
+
+    /// <summary>
+    /// Large native buffers (decoded pictures on their way to the renderer) are mapped on their own and go back to
+    /// the system when freed; by default the C library would keep them after the first, so memory only grows.
+    /// </summary>
+    static void ReturnLargeBuffers()
+    {
+        const int TrimThreshold = -1, MmapThreshold = -3; // M_TRIM_THRESHOLD, M_MMAP_THRESHOLD
+        try
+        {
+            MallOpt(MmapThreshold, Look.LargeBufferBytes);
+            MallOpt(TrimThreshold, Look.LargeBufferBytes);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not the GNU C library: its own defaults stay.
         }
     }
 

@@ -248,6 +248,15 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>Screen pixels per local unit of a frame drawn at <paramref name="scale"/> canvas pixels per unit.</summary>
     Vector2 Pixels(Vector2 scale) => Vector2.Abs(scale) * _canvas.PixelScale;
 
+    /// <summary>Screen pixels per local unit that glyphs are baked for: an object's own scale counts in steps of √2,
+    /// so text that grows or shrinks in an animation is baked at a few sizes and stretched in between.</summary>
+    float GlyphPixels(Vector2 scale)
+    {
+        var s = MathF.Abs(scale.Y);
+        if (s <= 0) return 0;
+        return _canvas.PixelScale * MathF.Pow(2, MathF.Round(2 * MathF.Log2(s)) / 2);
+    }
+
     void DrawSlider(Slider slider, Color4 tint, Vector2 scale)
     {
         var pixels = Pixels(scale);
@@ -284,11 +293,11 @@ internal sealed class RaylibRenderer : IDisposable
         var captionWidth = size.X - 2 * Look.DropdownPadding - marker - Look.DropdownPadding / 2;
         Rlgl.PushMatrix();
         Rlgl.Translatef(-(marker + Look.DropdownPadding / 2) / 2, 0, 0);
-        DrawLabel(dropdown.Caption, dropdown.FontSize, textColor, captionWidth, size.Y, TextAlign.Left, Pixels(scale).Y);
+        DrawLabel(dropdown.Caption, dropdown.FontSize, textColor, captionWidth, size.Y, TextAlign.Left, GlyphPixels(scale));
         Rlgl.PopMatrix();
         Rlgl.PushMatrix();
         Rlgl.Translatef(size.X / 2 - Look.DropdownPadding - marker / 2, 0, 0);
-        DrawLabel("▼", marker, textColor, marker * 2, size.Y, TextAlign.Center, Pixels(scale).Y);
+        DrawLabel("▼", marker, textColor, marker * 2, size.Y, TextAlign.Center, GlyphPixels(scale));
         Rlgl.PopMatrix();
     }
 
@@ -317,7 +326,7 @@ internal sealed class RaylibRenderer : IDisposable
                 var inset = Look.DropdownOutlineWidth;
                 if (selected) _shapes.Fill(ImageShape.Rounded, local.X - 2 * inset, local.Y - inset, Look.DropdownCorner, Look.DropdownSelected * tint, pixels);
                 if (hovered) _shapes.Fill(ImageShape.Rounded, local.X - 2 * inset, local.Y - inset, Look.DropdownCorner, Look.DropdownHover * tint, pixels);
-                DrawLabel(option, dropdown.FontSize, Look.LightText * tint, local.X - 2 * Look.DropdownPadding, local.Y, TextAlign.Left, pixels.Y);
+                DrawLabel(option, dropdown.FontSize, Look.LightText * tint, local.X - 2 * Look.DropdownPadding, local.Y, TextAlign.Left, GlyphPixels(scale));
             });
         }
     }
@@ -336,7 +345,7 @@ internal sealed class RaylibRenderer : IDisposable
         var size = text.Object.Size;
         var runs = RichText.Parse(text.Content, text.FontSize, text.Color, text.RichText);
         var lines = TextLayout.Lay(runs, text.Wrap ? size.X : float.PositiveInfinity, _font.Advance);
-        DrawLines(lines, size, text.Align, text.VerticalCenter, tint, text.Shadow, Pixels(scale).Y);
+        DrawLines(lines, size, text.Align, text.VerticalCenter, tint, text.Shadow, GlyphPixels(scale));
     }
 
     /// <summary>One line of plain text, vertically centred in a w×h box around the origin.</summary>
