@@ -35,6 +35,11 @@ internal static class Look
     public const int TextureSweepFrames = 120;
     public const float MipmapBelow = 0.75f;     // a picture drawn smaller than this share of its size gets mipmaps
 
+    // What hides what is under it: unrotated pictures and shapes at least this opaque, covering at least this
+    // many canvas pixels.
+    public const float OpaqueAlpha = 0.999f;
+    public const float CoverMinArea = 9000f;
+
     // Missing sprites: a magenta and black checker with an outline and the sprite's path.
     public static readonly Color4 MissingA = new(1f, 0f, 1f);
     public static readonly Color4 MissingB = new(0.08f, 0.08f, 0.08f);

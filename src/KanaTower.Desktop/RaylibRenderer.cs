@@ -3,6 +3,7 @@ using KanaTower.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Image = KanaTower.Platform.Image;
+using RlImage = Raylib_cs.Image;
 using Text = KanaTower.Platform.Text;
 
 namespace KanaTower.Desktop;
@@ -56,8 +57,12 @@ internal sealed class RaylibRenderer : IDisposable
     {
         _canvas.Begin(game.LuminosityAmount);
         _openLists.Clear();
+        _items.Clear();
         if (game.Scene is { } scene)
-            foreach (var root in scene.Roots.ToArray()) DrawObject(root, Press.None);
+            foreach (var root in scene.Roots) Collect(root, Press.None);
+        FindCovers();
+        for (var i = 0; i < _items.Count; i++) DrawItem(i);
+        Occlusion.Leave();
         foreach (var (list, tint) in _openLists) DrawOptionList(list, tint, game.Input.PointerPosition);
         _canvas.End();
 
@@ -90,7 +95,16 @@ internal sealed class RaylibRenderer : IDisposable
 
     static long TextureBytes(Texture2D t) => (long)t.Width * t.Height * 4 * (t.Mipmaps > 1 ? 4 : 3) / 3;
 
-    void DrawObject(SceneObject obj, Press press)
+    /// <summary>An object to draw this frame, with its frame: centre in canvas pixels, rotation, scale.</summary>
+    readonly record struct Item(SceneObject Obj, Vector2 Px, float Rotation, Vector2 Scale, Color4 Tint, Button? Button);
+
+    readonly List<Item> _items = [];
+    readonly List<(int Index, Box Box)> _covers = [];
+    readonly List<Box> _coversAbove = [];
+    readonly HashSet<string> _opaque = [];
+
+    /// <summary>Lists the objects to draw in tree order (parents before children, siblings in order).</summary>
+    void Collect(SceneObject obj, Press press)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         var rect = VisualRect.Of(obj);
@@ -100,32 +114,73 @@ internal sealed class RaylibRenderer : IDisposable
         if (button is { Interactable: true, IsPressed: true, IsHovered: true }) press = press.Then(centre, Look.PressedScale);
         var scale = rect.Scale * press.K;
         var px = new Vector2(CanvasHalf.X + centre.X, CanvasHalf.Y - centre.Y);
+        if (scale.X != 0 && scale.Y != 0) _items.Add(new Item(obj, px, obj.Rotation, scale, rect.Tint, button));
+        foreach (var child in obj.Children) Collect(child, press);
+    }
 
-        if (scale.X != 0 && scale.Y != 0)
+    /// <summary>Finds the large opaque rectangles (canvas pixels) that objects will paint: unrotated opaque
+    /// pictures, and the solid middle of opaque rectangles and rounded rectangles.</summary>
+    void FindCovers()
+    {
+        _covers.Clear();
+        for (var i = 0; i < _items.Count; i++)
         {
-            if (obj.GetComponent<Image>() is { } image) InFrame(px, obj.Rotation, scale, () => DrawImage(image, rect.Tint, button, scale));
-            if (obj.GetComponent<Slider>() is { } slider) InFrame(px, obj.Rotation, scale, () => DrawSlider(slider, rect.Tint, scale));
-            if (obj.GetComponent<Dropdown>() is { } dropdown)
+            var it = _items[i];
+            if (it.Rotation != 0 || it.Obj.GetComponent<Image>() is not { } image || image.FillAmount < 1) continue;
+            if (ButtonLook(image.Color * it.Tint, it.Button).A < Look.OpaqueAlpha) continue;
+            var size = image.Object.Size;
+            Vector2 solid;
+            if (image.Sprite is { } sprite)
             {
-                InFrame(px, obj.Rotation, scale, () => DrawCaption(dropdown, rect.Tint, scale));
-                if (dropdown.IsOpen) _openLists.Add((dropdown, rect.Tint));
+                if (Texture(sprite) is not { } t || !_opaque.Contains(sprite.Path)) continue;
+                solid = image.PreserveAspect && t.Width > 0 && t.Height > 0
+                    ? new Vector2(t.Width, t.Height) * MathF.Min(size.X / t.Width, size.Y / t.Height)
+                    : size;
             }
-            // Text never mirrors.
-            if (obj.GetComponent<Text>() is { } text) InFrame(px, obj.Rotation, Vector2.Abs(scale), () => DrawText(text, rect.Tint, scale));
+            else if (image.Shape is ImageShape.Rectangle or ImageShape.Rounded)
+            {
+                var r = image.Shape == ImageShape.Rounded ? Math.Clamp(image.CornerRadius, 0, Math.Min(size.X, size.Y) / 2) : 0;
+                solid = size.X >= size.Y ? new Vector2(size.X - 2 * r, size.Y) : new Vector2(size.X, size.Y - 2 * r);
+            }
+            else continue;
+            // Kept a pixel inside the edge, where shapes blend their smooth border.
+            var half = Vector2.Abs(solid * it.Scale) / 2 - Vector2.One;
+            if (half.X <= 0 || half.Y <= 0 || 4 * half.X * half.Y < Look.CoverMinArea) continue;
+            _covers.Add((i, new Box(it.Px.X - half.X, it.Px.Y - half.Y, it.Px.X + half.X, it.Px.Y + half.Y)));
         }
+    }
 
-        foreach (var child in obj.Children.ToArray()) DrawObject(child, press);
+    void DrawItem(int index)
+    {
+        var (obj, px, rotation, scale, tint, button) = _items[index];
+        _coversAbove.Clear();
+        if (rotation == 0)
+            foreach (var (i, box) in _covers)
+                if (i > index) _coversAbove.Add(box);
+        if (obj.GetComponent<Image>() is { } image) InFrame(px, rotation, scale, () => DrawImage(image, tint, button, scale));
+        if (obj.GetComponent<Slider>() is { } slider) InFrame(px, rotation, scale, () => DrawSlider(slider, tint, scale));
+        if (obj.GetComponent<Dropdown>() is { } dropdown)
+        {
+            InFrame(px, rotation, scale, () => DrawCaption(dropdown, tint, scale));
+            if (dropdown.IsOpen) _openLists.Add((dropdown, tint));
+        }
+        // Text never mirrors.
+        if (obj.GetComponent<Text>() is { } text) InFrame(px, rotation, Vector2.Abs(scale), () => DrawText(text, tint, scale));
+        _coversAbove.Clear();
     }
 
     /// <summary>Runs <paramref name="draw"/> in an object's local frame: origin at its centre, y down, scaled and rotated.</summary>
-    static void InFrame(Vector2 px, float rotation, Vector2 scale, Action draw)
+    void InFrame(Vector2 px, float rotation, Vector2 scale, Action draw)
     {
+        if (rotation == 0) Occlusion.Enter(_coversAbove, px, scale);
+        else Occlusion.Leave();
         Rlgl.PushMatrix();
         Rlgl.Translatef(px.X, px.Y, 0);
         if (rotation != 0) Rlgl.Rotatef(-rotation, 0, 0, 1); // counter-clockwise on screen
         Rlgl.Scalef(scale.X, scale.Y, 1);
         draw();
         Rlgl.PopMatrix();
+        Occlusion.Leave();
     }
 
     // ---- images ----
@@ -149,6 +204,11 @@ internal sealed class RaylibRenderer : IDisposable
                 if (MathF.Min(onScreen.X, onScreen.Y) < Look.MipmapBelow) texture = Mipmapped(sprite.Path, drawn);
             }
             var uv = new Rectangle(-area.X / 2, -area.Y / 2, area.X, area.Y);
+            if (texture is { } tex && image.FillMethod != FillMethod.Radial)
+            {
+                Shapes.FillBox(Shapes.CutBox(area.X, area.Y, image.FillMethod, image.FillAmount), color, tex, uv);
+                return;
+            }
             var fan = Shapes.Cut(Shapes.Outline(ImageShape.Rectangle, area.X, area.Y, 0), image.FillMethod, image.FillAmount, area.X, area.Y);
             if (texture != null) Shapes.Fill(fan, color, texture, uv);
             else DrawMissing(sprite.Path, fan, area, tint, scale);
@@ -175,11 +235,13 @@ internal sealed class RaylibRenderer : IDisposable
             Look.MissingA.WithAlpha(tint.A));
         if (onScreen.X < 60 || onScreen.Y < 24) return;
         // The label is drawn in canvas pixels, undoing the object's scale (and mirroring).
+        Occlusion.Pause();
         Rlgl.PushMatrix();
         Rlgl.Scalef(1 / frameScale.X, 1 / frameScale.Y, 1);
         DrawLabel(path, Look.MissingLabelSize, Color4.White.WithAlpha(tint.A), onScreen.X - 8, onScreen.Y, TextAlign.Center, _canvas.PixelScale,
             Color4.Black.WithAlpha(tint.A));
         Rlgl.PopMatrix();
+        Occlusion.Resume();
     }
 
     Texture2D? Texture(Sprite sprite)
@@ -191,7 +253,11 @@ internal sealed class RaylibRenderer : IDisposable
         if (_assets.SpriteFile(sprite.Path) is { } file)
         {
             // Drawn at about their own size, pictures need no mipmaps (see Mipmapped).
-            var t = LoadTexture(file);
+            var picture = LoadImage(file);
+            if (IsOpaque(picture)) _opaque.Add(sprite.Path);
+            else _opaque.Remove(sprite.Path);
+            var t = LoadTextureFromImage(picture);
+            UnloadImage(picture);
             if (IsTextureValid(t))
             {
                 SetTextureFilter(t, TextureFilter.Bilinear);
@@ -202,6 +268,27 @@ internal sealed class RaylibRenderer : IDisposable
         }
         else _log.Warn($"missing sprite '{sprite.Path}'");
         return _textures[sprite.Path] = texture;
+    }
+
+    /// <summary>Whether every pixel of a picture is fully opaque (it may then hide what is under it).</summary>
+    static unsafe bool IsOpaque(RlImage image)
+    {
+        var data = (byte*)image.Data;
+        if (data == null) return false;
+        int step, offset;
+        switch (image.Format)
+        {
+            case PixelFormat.UncompressedR8G8B8:
+            case PixelFormat.UncompressedGrayscale:
+                return true;
+            case PixelFormat.UncompressedR8G8B8A8: (step, offset) = (4, 3); break;
+            case PixelFormat.UncompressedGrayAlpha: (step, offset) = (2, 1); break;
+            default: return false;
+        }
+        long n = (long)image.Width * image.Height;
+        for (long i = 0; i < n; i++)
+            if (data[i * step + offset] != 255) return false;
+        return true;
     }
 
     /// <summary>A picture drawn well below its own size gets mipmaps and trilinear filtering, for smooth edges.</summary>
@@ -267,10 +354,12 @@ internal sealed class RaylibRenderer : IDisposable
         _shapes.Fill(ImageShape.Rounded, size.X, track, track / 2, look(slider.FillColor), pixels, FillMethod.Horizontal, slider.Normalized);
 
         var knob = size.Y * Look.SliderKnob * 2;
+        Occlusion.Pause();
         Rlgl.PushMatrix();
         Rlgl.Translatef(-size.X / 2 + slider.Normalized * size.X, 0, 0);
         _shapes.Shape(ImageShape.Circle, knob, knob, 0, look(Look.SliderKnobColor), look(Look.SliderKnobOutline), Look.SliderKnobOutlineWidth, pixels);
         Rlgl.PopMatrix();
+        Occlusion.Resume();
     }
 
     static Color4 Grey(Color4 c)
@@ -291,14 +380,18 @@ internal sealed class RaylibRenderer : IDisposable
         if (!dropdown.Interactable) textColor = Grey(textColor);
         var marker = dropdown.FontSize * Look.DropdownMarker;
         var captionWidth = size.X - 2 * Look.DropdownPadding - marker - Look.DropdownPadding / 2;
+        Occlusion.Pause();
         Rlgl.PushMatrix();
         Rlgl.Translatef(-(marker + Look.DropdownPadding / 2) / 2, 0, 0);
         DrawLabel(dropdown.Caption, dropdown.FontSize, textColor, captionWidth, size.Y, TextAlign.Left, GlyphPixels(scale));
         Rlgl.PopMatrix();
+        Occlusion.Resume();
+        Occlusion.Pause();
         Rlgl.PushMatrix();
         Rlgl.Translatef(size.X / 2 - Look.DropdownPadding - marker / 2, 0, 0);
         DrawLabel("▼", marker, textColor, marker * 2, size.Y, TextAlign.Center, GlyphPixels(scale));
         Rlgl.PopMatrix();
+        Occlusion.Resume();
     }
 
     /// <summary>An open drop-down's options, at the rows the pointer router tests against.</summary>
@@ -395,6 +488,7 @@ internal sealed class RaylibRenderer : IDisposable
         }
         // Italic: lean the glyph over its baseline.
         var baseline = pos.Y + g.Size * Look.Baseline;
+        Occlusion.Pause();
         Rlgl.PushMatrix();
         Rlgl.Translatef(pos.X, baseline, 0);
         var shear = Matrix4x4.Identity;
@@ -402,6 +496,7 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.MultMatrixf(shear);
         _font.Draw(g.Codepoint, new Vector2(0, pos.Y - baseline), g.Size, Shapes.ToRl(color), g.Bold, pixels);
         Rlgl.PopMatrix();
+        Occlusion.Resume();
     }
 
     public void Dispose()
