@@ -8,9 +8,10 @@ using RlImage = Raylib_cs.Image;
 namespace KanaTower.Desktop;
 
 /// <summary>
-/// The 1280×720 canvas the game draws on (kept at <see cref="Look.Supersample"/>× and filtered down), the grey-out
-/// pass, and its letterboxed showing in a window of any size. Drawing between <see cref="Begin"/> and
-/// <see cref="End"/> is in canvas pixels: origin at the top-left corner, y down.
+/// The 1280×720 canvas the game draws on, drawn straight into the window at the window's own size: letterboxed
+/// (as large as fits, centred, black bars around) by a transform and a scissor. Drawing between <see cref="Begin"/>
+/// and <see cref="End"/> is in canvas pixels: origin at the top-left corner, y down. The grey-out is a shader on
+/// every draw (greying is linear, so greying each draw before blending equals greying the finished picture).
 /// </summary>
 internal sealed class Canvas : IDisposable
 {
@@ -30,76 +31,74 @@ internal sealed class Canvas : IDisposable
         }
         """;
 
-    // GL blend factors: colour blends as usual, alpha adds up so the canvas stays opaque.
+    // GL blend factors: colour blends as usual, alpha adds up so the picture stays opaque.
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     static readonly int Width = (int)Game.CanvasSize.X;
     static readonly int Height = (int)Game.CanvasSize.Y;
 
-    readonly RenderTexture2D _scene;
-    readonly RenderTexture2D _grey;
     readonly Shader _shader;
     readonly int _amountLoc;
     readonly bool _hasShader;
-    bool _greyed;
+    bool _shaded, _scissored;
+    float _amount;
+    (Vector2 Offset, float Scale) _box;
 
     public Canvas(GameLog log)
     {
-        _scene = Target();
-        _grey = Target();
         _shader = LoadShaderFromMemory(null, GreyShader);
         _hasShader = IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
         if (_hasShader) _amountLoc = GetShaderLocation(_shader, "amount");
         else log.Warn("the grey-out shader could not be built; a grey veil stands in for it");
     }
 
-    static RenderTexture2D Target()
-    {
-        var t = LoadRenderTexture(Width * Look.Supersample, Height * Look.Supersample);
-        SetTextureFilter(t.Texture, TextureFilter.Bilinear);
-        return t;
-    }
+    /// <summary>Window pixels per canvas pixel in the current frame.</summary>
+    public float PixelScale => _box.Scale;
 
-    Texture2D Shown => _greyed ? _grey.Texture : _scene.Texture;
-
-    public void Begin()
+    /// <summary>Starts a frame; <paramref name="luminosity"/> (0..1) greys it out.</summary>
+    public void Begin(float luminosity)
     {
-        BeginTextureMode(_scene);
+        int windowW = GetScreenWidth(), windowH = GetScreenHeight();
+        _box = Letterbox(windowW, windowH);
+        _amount = Math.Clamp(luminosity, 0f, 1f);
+        BeginDrawing();
         ClearBackground(RlColor.Black);
+        _shaded = _hasShader && _amount > 0;
+        if (_shaded)
+        {
+            BeginShaderMode(_shader);
+            var amount = _amount;
+            unsafe { SetShaderValue(_shader, _amountLoc, &amount, ShaderUniformDataType.Float); }
+        }
+        var (offset, scale) = _box;
+        _scissored = offset != Vector2.Zero || scale != 1;
+        if (_scissored)
+            BeginScissorMode((int)MathF.Round(offset.X), (int)MathF.Round(offset.Y), (int)MathF.Round(Width * scale), (int)MathF.Round(Height * scale));
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         BeginBlendMode(BlendMode.CustomSeparate);
         Rlgl.DisableBackfaceCulling(); // mirrored objects (negative scale) flip the winding
         Rlgl.PushMatrix();
-        Rlgl.Scalef(Look.Supersample, Look.Supersample, 1);
+        Rlgl.Translatef(offset.X, offset.Y, 0);
+        Rlgl.Scalef(scale, scale, 1);
     }
 
-    /// <summary>Ends the canvas; <paramref name="luminosity"/> (0..1) greys it out.</summary>
-    public void End(float luminosity)
+    /// <summary>Ends the drawing of the canvas; the frame is shown by <see cref="Present"/>.</summary>
+    public void End()
     {
-        var amount = Math.Clamp(luminosity, 0f, 1f);
-        if (!_hasShader && amount > 0)
+        if (!_hasShader && _amount > 0)
         {
             // Without the shader: a grey veil.
-            DrawRectangle(0, 0, Width, Height, Shapes.ToRl(new Color4(0.5f, 0.5f, 0.5f, amount * Look.GreyVeil)));
+            DrawRectangle(0, 0, Width, Height, Shapes.ToRl(new Color4(0.5f, 0.5f, 0.5f, _amount * Look.GreyVeil)));
         }
         Rlgl.PopMatrix();
         Rlgl.DrawRenderBatchActive(); // culling is GL state: draw what is batched before turning it back on
         Rlgl.EnableBackfaceCulling();
         EndBlendMode();
-        EndTextureMode();
-
-        _greyed = _hasShader && amount > 0;
-        if (!_greyed) return;
-        BeginTextureMode(_grey);
-        BeginShaderMode(_shader);
-        unsafe { SetShaderValue(_shader, _amountLoc, &amount, ShaderUniformDataType.Float); }
-        DrawTexturePro(_scene.Texture, FlippedSource(_scene.Texture), new Rectangle(0, 0, _grey.Texture.Width, _grey.Texture.Height),
-            Vector2.Zero, 0, RlColor.White);
-        EndShaderMode();
-        EndTextureMode();
+        if (_scissored) EndScissorMode();
+        if (_shaded) EndShaderMode();
     }
 
-    static Rectangle FlippedSource(Texture2D t) => new(0, 0, t.Width, -t.Height);
+    public void Present() => EndDrawing();
 
     /// <summary>Where the canvas sits in a window of the given size: as large as fits, centred, black bars around.</summary>
     public static (Vector2 Offset, float Scale) Letterbox(int windowW, int windowH)
@@ -116,16 +115,8 @@ internal sealed class Canvas : IDisposable
         return new Vector2(px.X - Width / 2f, Height / 2f - px.Y);
     }
 
-    /// <summary>Draws the canvas into the window (call between BeginDrawing and EndDrawing).</summary>
-    public void Present(int windowW, int windowH)
-    {
-        ClearBackground(RlColor.Black);
-        var (offset, scale) = Letterbox(windowW, windowH);
-        DrawTexturePro(Shown, FlippedSource(Shown), new Rectangle(offset.X, offset.Y, Width * scale, Height * scale),
-            Vector2.Zero, 0, RlColor.White);
-    }
-
-    /// <summary>Writes the canvas as it was last drawn to a 1280×720 PNG, creating folders as needed.</summary>
+    /// <summary>Writes the canvas as just drawn (call between <see cref="End"/> and <see cref="Present"/>) to a
+    /// 1280×720 PNG, creating folders as needed.</summary>
     public bool SaveShot(string path, GameLog log)
     {
         try
@@ -138,10 +129,11 @@ internal sealed class Canvas : IDisposable
             log.Warn($"screenshot '{path}': {e.Message}");
             return false;
         }
-        RlImage image = LoadImageFromTexture(Shown);
-        ImageFlipVertical(ref image);
+        RlImage image = LoadImageFromScreen();
+        var (offset, scale) = _box;
+        ImageCrop(ref image, new Rectangle(MathF.Round(offset.X), MathF.Round(offset.Y), MathF.Round(Width * scale), MathF.Round(Height * scale)));
         ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        ImageResize(ref image, Width, Height);
+        if (image.Width != Width || image.Height != Height) ImageResize(ref image, Width, Height);
         ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         var ok = ExportImage(image, path);
         UnloadImage(image);
@@ -152,8 +144,6 @@ internal sealed class Canvas : IDisposable
 
     public void Dispose()
     {
-        UnloadRenderTexture(_scene);
-        UnloadRenderTexture(_grey);
         if (_hasShader) UnloadShader(_shader);
     }
 }

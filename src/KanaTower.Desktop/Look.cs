@@ -5,11 +5,13 @@ namespace KanaTower.Desktop;
 /// <summary>The desktop's drawing numbers, in one table. Lengths are canvas pixels unless said otherwise.</summary>
 internal static class Look
 {
-    // Canvas: drawn at this multiple of 1280×720 and filtered down, which smooths the edges of shapes and text.
-    public const int Supersample = 2;
-
-    // Fonts: glyphs are baked at this pixel size (canvas text of 32 px at 2× supersampling matches it).
+    // Fonts: layout measures at this pixel size; glyphs are baked at the size drawn (whole pixels up to
+    // GlyphFineUpTo, then in GlyphCoarseStep steps up to GlyphBakeMax; smaller than GlyphMinPixels is not drawn).
     public const int FontBaseSize = 64;
+    public const float GlyphFineUpTo = 48f;
+    public const float GlyphCoarseStep = 4f;
+    public const float GlyphBakeMax = 256f;
+    public const float GlyphMinPixels = 1.5f;
     public const float LineSpacing = 1.2f;      // line height ÷ font size
     public const float Baseline = 0.88f;        // baseline below the top of a glyph box ÷ font size
     public const float BoldOffset = 0.035f;     // second pass of a fake bold, ÷ font size (when no bold face loaded)
@@ -17,10 +19,26 @@ internal static class Look
     public const float ShadowOffset = 0.07f;    // ÷ font size, down and right
     public const float ShadowMinOffset = 1.5f;
 
-    // Shapes.
-    public const int CornerSegments = 8;        // per rounded corner
+    // The atlas of what is baked at run time (shape corners and glyphs), in texels.
+    public const int AtlasWidth = 1024;
+    public const int AtlasHeight = 1024;
+
+    // Shapes: smooth-edged corners are baked at the size they cover on screen, up to a limit.
+    public const float ShapeCornerMax = 160f;   // larger corners (in pixels) are baked at this size and stretched
+    public const int CornerSegments = 8;        // per rounded corner of a polygon outline
     public const int CircleSegments = 72;
     public const float RadialStepDegrees = 3f;  // sampling of a radial fill's edge
+
+    // Pictures: past this much texture memory, those not drawn for a sweep's time are let go (and reloaded when drawn).
+    public const long TextureBudgetBytes = 8L << 20;
+    public const int LargeBufferBytes = 128 << 10;  // native buffers from this size on are returned when freed
+    public const int TextureSweepFrames = 120;
+    public const float MipmapBelow = 0.75f;     // a picture drawn smaller than this share of its size gets mipmaps
+
+    // What hides what is under it: unrotated pictures and shapes at least this opaque, covering at least this
+    // many canvas pixels.
+    public const float OpaqueAlpha = 0.999f;
+    public const float CoverMinArea = 9000f;
 
     // Missing sprites: a magenta and black checker with an outline and the sprite's path.
     public static readonly Color4 MissingA = new(1f, 0f, 1f);

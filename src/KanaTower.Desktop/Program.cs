@@ -39,6 +39,7 @@ internal static class Program
             return 2;
         }
 
+        if (OperatingSystem.IsLinux()) ReturnLargeBuffers();
         var log = new GameLog { Writer = line => Console.Error.WriteLine(line), KeepsLines = false };
         string[]? script = null;
         if (options.Script != null)
@@ -81,7 +82,7 @@ internal static class Program
     static void Run(Options options, FileKeyValueStore store, string[]? scriptLines, GameLog log)
     {
         SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow((int)Game.CanvasSize.X, (int)Game.CanvasSize.Y, "Kana Tower");
         if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         try
@@ -102,7 +103,9 @@ internal static class Program
 
             KanaTower.Shell.GameSetup.Configure(game);
             game.LoadScene("Home");
-            var script = scriptLines != null ? new ScriptPlayer(scriptLines, renderer.QueueShot) : null;
+            // With --debug a script's marks carry the renderer's counters, for the benchmark (tools/bench/).
+            Action<string>? mark = options.Debug ? label => log.Info($"mark {label} pid={Environment.ProcessId} {FrameStats.Line()}") : null;
+            var script = scriptLines != null ? new ScriptPlayer(scriptLines, renderer.QueueShot, mark) : null;
 
             // One frame: device input (mouse in canvas coordinates), the script's due lines, the game's step
             // (frame time held to 0.1 s so a stall does not leap), the sound streams, then drawing.
@@ -115,12 +118,34 @@ internal static class Program
                 game.Step(Math.Min(GetFrameTime(), 0.1));
                 audio.Update();
                 renderer.Draw(game);
+                if (options.Debug && FrameStats.Frames == 1) log.Info($"first frame pid={Environment.ProcessId} {FrameStats.Line()}");
             }
             if (options.Debug) log.Info($"{game.Clock.Frame} frames in {game.Clock.UnscaledTime:0.0} s");
         }
         finally
         {
             CloseWindow();
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    static extern int MallOpt(int param, int value);
+
+    /// <summary>
+    /// Large native buffers (decoded pictures on their way to the renderer) are mapped on their own and go back to
+    /// the system when freed; by default the C library would keep them after the first, so memory only grows.
+    /// </summary>
+    static void ReturnLargeBuffers()
+    {
+        const int TrimThreshold = -1, MmapThreshold = -3; // M_TRIM_THRESHOLD, M_MMAP_THRESHOLD
+        try
+        {
+            MallOpt(MmapThreshold, Look.LargeBufferBytes);
+            MallOpt(TrimThreshold, Look.LargeBufferBytes);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not the GNU C library: its own defaults stay.
         }
     }
 

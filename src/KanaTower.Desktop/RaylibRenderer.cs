@@ -3,6 +3,7 @@ using KanaTower.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Image = KanaTower.Platform.Image;
+using RlImage = Raylib_cs.Image;
 using Text = KanaTower.Platform.Text;
 
 namespace KanaTower.Desktop;
@@ -22,8 +23,11 @@ internal sealed class RaylibRenderer : IDisposable
     readonly GameLog _log;
     readonly Canvas _canvas;
     readonly GameFont _font;
+    readonly Atlas _atlas;
+    readonly ShapeAtlas _shapes;
     readonly Texture2D _checker;
     readonly Dictionary<string, Texture2D?> _textures = [];
+    readonly Dictionary<string, long> _lastDrawn = [];
     readonly List<string> _shots = [];
     readonly List<(Dropdown List, Color4 Tint)> _openLists = [];
 
@@ -32,7 +36,9 @@ internal sealed class RaylibRenderer : IDisposable
         _assets = assets;
         _log = log;
         _canvas = new Canvas(log);
-        _font = new GameFont(assets, log);
+        _atlas = new Atlas();
+        _font = new GameFont(assets, _atlas, log);
+        _shapes = new ShapeAtlas(_atlas);
         _checker = CheckerTexture();
     }
 
@@ -49,22 +55,56 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>Draws a frame into the window: canvas, grey-out, letterbox; then takes queued screenshots.</summary>
     public void Draw(Game game)
     {
-        _canvas.Begin();
+        _canvas.Begin(game.LuminosityAmount);
         _openLists.Clear();
+        _items.Clear();
         if (game.Scene is { } scene)
-            foreach (var root in scene.Roots.ToArray()) DrawObject(root, Press.None);
+            foreach (var root in scene.Roots) Collect(root, Press.None);
+        FindCovers();
+        for (var i = 0; i < _items.Count; i++) DrawItem(i);
+        Occlusion.Leave();
         foreach (var (list, tint) in _openLists) DrawOptionList(list, tint, game.Input.PointerPosition);
-        _canvas.End(game.LuminosityAmount);
+        _canvas.End();
 
         foreach (var shot in _shots) _canvas.SaveShot(shot, _log);
         _shots.Clear();
-
-        BeginDrawing();
-        _canvas.Present(GetScreenWidth(), GetScreenHeight());
-        EndDrawing();
+        _canvas.Present();
+        FrameStats.EndFrame();
+        ReleaseUnseenTextures();
     }
 
-    void DrawObject(SceneObject obj, Press press)
+    /// <summary>Keeps the pictures' memory within its budget: past it, the pictures longest unseen (and not drawn
+    /// for a while) are let go, to be loaded again when drawn.</summary>
+    void ReleaseUnseenTextures()
+    {
+        if (FrameStats.Frames % Look.TextureSweepFrames != 0) return;
+        var bytes = _textures.Values.Sum(t => t is { } x ? TextureBytes(x) : 0);
+        if (bytes <= Look.TextureBudgetBytes) return;
+        foreach (var path in _lastDrawn.Where(p => FrameStats.Frames - p.Value > Look.TextureSweepFrames).OrderBy(p => p.Value).Select(p => p.Key).ToList())
+        {
+            if (bytes <= Look.TextureBudgetBytes) break;
+            if (_textures.Remove(path, out var t) && t is { } texture)
+            {
+                bytes -= TextureBytes(texture);
+                FrameStats.Unloaded(texture);
+                UnloadTexture(texture);
+            }
+            _lastDrawn.Remove(path);
+        }
+    }
+
+    static long TextureBytes(Texture2D t) => (long)t.Width * t.Height * 4 * (t.Mipmaps > 1 ? 4 : 3) / 3;
+
+    /// <summary>An object to draw this frame, with its frame: centre in canvas pixels, rotation, scale.</summary>
+    readonly record struct Item(SceneObject Obj, Vector2 Px, float Rotation, Vector2 Scale, Color4 Tint, Button? Button);
+
+    readonly List<Item> _items = [];
+    readonly List<(int Index, Box Box)> _covers = [];
+    readonly List<Box> _coversAbove = [];
+    readonly HashSet<string> _opaque = [];
+
+    /// <summary>Lists the objects to draw in tree order (parents before children, siblings in order).</summary>
+    void Collect(SceneObject obj, Press press)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         var rect = VisualRect.Of(obj);
@@ -74,32 +114,73 @@ internal sealed class RaylibRenderer : IDisposable
         if (button is { Interactable: true, IsPressed: true, IsHovered: true }) press = press.Then(centre, Look.PressedScale);
         var scale = rect.Scale * press.K;
         var px = new Vector2(CanvasHalf.X + centre.X, CanvasHalf.Y - centre.Y);
+        if (scale.X != 0 && scale.Y != 0) _items.Add(new Item(obj, px, obj.Rotation, scale, rect.Tint, button));
+        foreach (var child in obj.Children) Collect(child, press);
+    }
 
-        if (scale.X != 0 && scale.Y != 0)
+    /// <summary>Finds the large opaque rectangles (canvas pixels) that objects will paint: unrotated opaque
+    /// pictures, and the solid middle of opaque rectangles and rounded rectangles.</summary>
+    void FindCovers()
+    {
+        _covers.Clear();
+        for (var i = 0; i < _items.Count; i++)
         {
-            if (obj.GetComponent<Image>() is { } image) InFrame(px, obj.Rotation, scale, () => DrawImage(image, rect.Tint, button, scale));
-            if (obj.GetComponent<Slider>() is { } slider) InFrame(px, obj.Rotation, scale, () => DrawSlider(slider, rect.Tint));
-            if (obj.GetComponent<Dropdown>() is { } dropdown)
+            var it = _items[i];
+            if (it.Rotation != 0 || it.Obj.GetComponent<Image>() is not { } image || image.FillAmount < 1) continue;
+            if (ButtonLook(image.Color * it.Tint, it.Button).A < Look.OpaqueAlpha) continue;
+            var size = image.Object.Size;
+            Vector2 solid;
+            if (image.Sprite is { } sprite)
             {
-                InFrame(px, obj.Rotation, scale, () => DrawCaption(dropdown, rect.Tint));
-                if (dropdown.IsOpen) _openLists.Add((dropdown, rect.Tint));
+                if (Texture(sprite) is not { } t || !_opaque.Contains(sprite.Path)) continue;
+                solid = image.PreserveAspect && t.Width > 0 && t.Height > 0
+                    ? new Vector2(t.Width, t.Height) * MathF.Min(size.X / t.Width, size.Y / t.Height)
+                    : size;
             }
-            // Text never mirrors.
-            if (obj.GetComponent<Text>() is { } text) InFrame(px, obj.Rotation, Vector2.Abs(scale), () => DrawText(text, rect.Tint));
+            else if (image.Shape is ImageShape.Rectangle or ImageShape.Rounded)
+            {
+                var r = image.Shape == ImageShape.Rounded ? Math.Clamp(image.CornerRadius, 0, Math.Min(size.X, size.Y) / 2) : 0;
+                solid = size.X >= size.Y ? new Vector2(size.X - 2 * r, size.Y) : new Vector2(size.X, size.Y - 2 * r);
+            }
+            else continue;
+            // Kept a pixel inside the edge, where shapes blend their smooth border.
+            var half = Vector2.Abs(solid * it.Scale) / 2 - Vector2.One;
+            if (half.X <= 0 || half.Y <= 0 || 4 * half.X * half.Y < Look.CoverMinArea) continue;
+            _covers.Add((i, new Box(it.Px.X - half.X, it.Px.Y - half.Y, it.Px.X + half.X, it.Px.Y + half.Y)));
         }
+    }
 
-        foreach (var child in obj.Children.ToArray()) DrawObject(child, press);
+    void DrawItem(int index)
+    {
+        var (obj, px, rotation, scale, tint, button) = _items[index];
+        _coversAbove.Clear();
+        if (rotation == 0)
+            foreach (var (i, box) in _covers)
+                if (i > index) _coversAbove.Add(box);
+        if (obj.GetComponent<Image>() is { } image) InFrame(px, rotation, scale, () => DrawImage(image, tint, button, scale));
+        if (obj.GetComponent<Slider>() is { } slider) InFrame(px, rotation, scale, () => DrawSlider(slider, tint, scale));
+        if (obj.GetComponent<Dropdown>() is { } dropdown)
+        {
+            InFrame(px, rotation, scale, () => DrawCaption(dropdown, tint, scale));
+            if (dropdown.IsOpen) _openLists.Add((dropdown, tint));
+        }
+        // Text never mirrors.
+        if (obj.GetComponent<Text>() is { } text) InFrame(px, rotation, Vector2.Abs(scale), () => DrawText(text, tint, scale));
+        _coversAbove.Clear();
     }
 
     /// <summary>Runs <paramref name="draw"/> in an object's local frame: origin at its centre, y down, scaled and rotated.</summary>
-    static void InFrame(Vector2 px, float rotation, Vector2 scale, Action draw)
+    void InFrame(Vector2 px, float rotation, Vector2 scale, Action draw)
     {
+        if (rotation == 0) Occlusion.Enter(_coversAbove, px, scale);
+        else Occlusion.Leave();
         Rlgl.PushMatrix();
         Rlgl.Translatef(px.X, px.Y, 0);
         if (rotation != 0) Rlgl.Rotatef(-rotation, 0, 0, 1); // counter-clockwise on screen
         Rlgl.Scalef(scale.X, scale.Y, 1);
         draw();
         Rlgl.PopMatrix();
+        Occlusion.Leave();
     }
 
     // ---- images ----
@@ -117,18 +198,27 @@ internal sealed class RaylibRenderer : IDisposable
                 var fit = MathF.Min(size.X / t.Width, size.Y / t.Height);
                 area = new Vector2(t.Width, t.Height) * fit;
             }
+            if (texture is { Mipmaps: <= 1 } drawn && drawn.Width > 0 && drawn.Height > 0)
+            {
+                var onScreen = Vector2.Abs(area * Pixels(scale)) / new Vector2(drawn.Width, drawn.Height);
+                if (MathF.Min(onScreen.X, onScreen.Y) < Look.MipmapBelow) texture = Mipmapped(sprite.Path, drawn);
+            }
             var uv = new Rectangle(-area.X / 2, -area.Y / 2, area.X, area.Y);
+            if (texture is { } tex && image.FillMethod != FillMethod.Radial)
+            {
+                Shapes.FillBox(Shapes.CutBox(area.X, area.Y, image.FillMethod, image.FillAmount), color, tex, uv);
+                return;
+            }
             var fan = Shapes.Cut(Shapes.Outline(ImageShape.Rectangle, area.X, area.Y, 0), image.FillMethod, image.FillAmount, area.X, area.Y);
             if (texture != null) Shapes.Fill(fan, color, texture, uv);
             else DrawMissing(sprite.Path, fan, area, tint, scale);
             return;
         }
         if (image.Shape == ImageShape.None) return;
-        var outer = Shapes.Outline(image.Shape, size.X, size.Y, image.CornerRadius);
-        Shapes.Fill(Shapes.Cut(outer, image.FillMethod, image.FillAmount, size.X, size.Y), color);
+        var pixels = Pixels(scale);
+        _shapes.Fill(image.Shape, size.X, size.Y, image.CornerRadius, color, pixels, image.FillMethod, image.FillAmount);
         if (image.Outline.A > 0 && image.OutlineWidth > 0)
-            Shapes.Ring(outer, Shapes.Outline(image.Shape, size.X, size.Y, image.CornerRadius, image.OutlineWidth),
-                ButtonLook(image.Outline * tint, button));
+            _shapes.Outline(image.Shape, size.X, size.Y, image.CornerRadius, image.OutlineWidth, ButtonLook(image.Outline * tint, button), pixels);
     }
 
     /// <summary>The placeholder of a missing picture; its checker, outline and label are sized in canvas pixels
@@ -145,30 +235,71 @@ internal sealed class RaylibRenderer : IDisposable
             Look.MissingA.WithAlpha(tint.A));
         if (onScreen.X < 60 || onScreen.Y < 24) return;
         // The label is drawn in canvas pixels, undoing the object's scale (and mirroring).
+        Occlusion.Pause();
         Rlgl.PushMatrix();
         Rlgl.Scalef(1 / frameScale.X, 1 / frameScale.Y, 1);
-        DrawLabel(path, Look.MissingLabelSize, Color4.White.WithAlpha(tint.A), onScreen.X - 8, onScreen.Y, TextAlign.Center, Color4.Black.WithAlpha(tint.A));
+        DrawLabel(path, Look.MissingLabelSize, Color4.White.WithAlpha(tint.A), onScreen.X - 8, onScreen.Y, TextAlign.Center, _canvas.PixelScale,
+            Color4.Black.WithAlpha(tint.A));
         Rlgl.PopMatrix();
+        Occlusion.Resume();
     }
 
     Texture2D? Texture(Sprite sprite)
     {
         if (sprite.IsMissing) return null;
+        _lastDrawn[sprite.Path] = FrameStats.Frames;
         if (_textures.TryGetValue(sprite.Path, out var cached)) return cached;
         Texture2D? texture = null;
         if (_assets.SpriteFile(sprite.Path) is { } file)
         {
-            var t = LoadTexture(file);
+            // Drawn at about their own size, pictures need no mipmaps (see Mipmapped).
+            var picture = LoadImage(file);
+            if (IsOpaque(picture)) _opaque.Add(sprite.Path);
+            else _opaque.Remove(sprite.Path);
+            var t = LoadTextureFromImage(picture);
+            UnloadImage(picture);
             if (IsTextureValid(t))
             {
-                GenTextureMipmaps(ref t);
-                SetTextureFilter(t, TextureFilter.Trilinear);
+                SetTextureFilter(t, TextureFilter.Bilinear);
+                FrameStats.Loaded(t);
                 texture = t;
             }
             else _log.Warn($"picture '{file}' could not be read; drawn as a placeholder");
         }
         else _log.Warn($"missing sprite '{sprite.Path}'");
         return _textures[sprite.Path] = texture;
+    }
+
+    /// <summary>Whether every pixel of a picture is fully opaque (it may then hide what is under it).</summary>
+    static unsafe bool IsOpaque(RlImage image)
+    {
+        var data = (byte*)image.Data;
+        if (data == null) return false;
+        int step, offset;
+        switch (image.Format)
+        {
+            case PixelFormat.UncompressedR8G8B8:
+            case PixelFormat.UncompressedGrayscale:
+                return true;
+            case PixelFormat.UncompressedR8G8B8A8: (step, offset) = (4, 3); break;
+            case PixelFormat.UncompressedGrayAlpha: (step, offset) = (2, 1); break;
+            default: return false;
+        }
+        long n = (long)image.Width * image.Height;
+        for (long i = 0; i < n; i++)
+            if (data[i * step + offset] != 255) return false;
+        return true;
+    }
+
+    /// <summary>A picture drawn well below its own size gets mipmaps and trilinear filtering, for smooth edges.</summary>
+    Texture2D Mipmapped(string path, Texture2D t)
+    {
+        FrameStats.Unloaded(t);
+        GenTextureMipmaps(ref t);
+        SetTextureFilter(t, TextureFilter.Trilinear);
+        FrameStats.Loaded(t, mipmaps: true);
+        _textures[path] = t;
+        return t;
     }
 
     static Texture2D CheckerTexture()
@@ -180,6 +311,7 @@ internal sealed class RaylibRenderer : IDisposable
         UnloadImage(image);
         SetTextureFilter(t, TextureFilter.Point);
         SetTextureWrap(t, TextureWrap.Repeat);
+        FrameStats.Loaded(t);
         return t;
     }
 
@@ -200,20 +332,34 @@ internal sealed class RaylibRenderer : IDisposable
 
     // ---- widgets ----
 
-    void DrawSlider(Slider slider, Color4 tint)
+    /// <summary>Screen pixels per local unit of a frame drawn at <paramref name="scale"/> canvas pixels per unit.</summary>
+    Vector2 Pixels(Vector2 scale) => Vector2.Abs(scale) * _canvas.PixelScale;
+
+    /// <summary>Screen pixels per local unit that glyphs are baked for: an object's own scale counts in steps of √2,
+    /// so text that grows or shrinks in an animation is baked at a few sizes and stretched in between.</summary>
+    float GlyphPixels(Vector2 scale)
     {
+        var s = MathF.Abs(scale.Y);
+        if (s <= 0) return 0;
+        return _canvas.PixelScale * MathF.Pow(2, MathF.Round(2 * MathF.Log2(s)) / 2);
+    }
+
+    void DrawSlider(Slider slider, Color4 tint, Vector2 scale)
+    {
+        var pixels = Pixels(scale);
         var size = slider.Object.Size;
         var track = Math.Min(size.Y, Math.Max(Look.SliderTrackMin, size.Y * Look.SliderTrack));
         var look = (Color4 c) => slider.Interactable ? c * tint : Grey(c) * tint;
-        var outline = Shapes.Outline(ImageShape.Rounded, size.X, track, track / 2);
-        Shapes.Fill(outline, look(slider.TrackColor));
-        Shapes.Fill(Shapes.Cut(outline, FillMethod.Horizontal, slider.Normalized, size.X, track), look(slider.FillColor));
+        _shapes.Fill(ImageShape.Rounded, size.X, track, track / 2, look(slider.TrackColor), pixels);
+        _shapes.Fill(ImageShape.Rounded, size.X, track, track / 2, look(slider.FillColor), pixels, FillMethod.Horizontal, slider.Normalized);
 
         var knob = size.Y * Look.SliderKnob * 2;
+        Occlusion.Pause();
         Rlgl.PushMatrix();
         Rlgl.Translatef(-size.X / 2 + slider.Normalized * size.X, 0, 0);
-        Shapes.Draw(ImageShape.Circle, knob, knob, 0, look(Look.SliderKnobColor), look(Look.SliderKnobOutline), Look.SliderKnobOutlineWidth);
+        _shapes.Shape(ImageShape.Circle, knob, knob, 0, look(Look.SliderKnobColor), look(Look.SliderKnobOutline), Look.SliderKnobOutlineWidth, pixels);
         Rlgl.PopMatrix();
+        Occlusion.Resume();
     }
 
     static Color4 Grey(Color4 c)
@@ -223,24 +369,29 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>The closed drop-down: its caption and a ▼ marker, on a box of its own when the object has no image.</summary>
-    void DrawCaption(Dropdown dropdown, Color4 tint)
+    void DrawCaption(Dropdown dropdown, Color4 tint, Vector2 scale)
     {
         var size = dropdown.Object.Size;
         var image = dropdown.Object.GetComponent<Image>();
         if (image == null)
-            Shapes.Draw(ImageShape.Rounded, size.X, size.Y, Look.DropdownCorner, Look.DropdownBox * tint, Look.DropdownOutline * tint, Look.DropdownOutlineWidth);
+            _shapes.Shape(ImageShape.Rounded, size.X, size.Y, Look.DropdownCorner, Look.DropdownBox * tint, Look.DropdownOutline * tint,
+                Look.DropdownOutlineWidth, Pixels(scale));
         var textColor = (image == null ? Look.LightText : TextOn(image.Color)) * tint;
         if (!dropdown.Interactable) textColor = Grey(textColor);
         var marker = dropdown.FontSize * Look.DropdownMarker;
         var captionWidth = size.X - 2 * Look.DropdownPadding - marker - Look.DropdownPadding / 2;
+        Occlusion.Pause();
         Rlgl.PushMatrix();
         Rlgl.Translatef(-(marker + Look.DropdownPadding / 2) / 2, 0, 0);
-        DrawLabel(dropdown.Caption, dropdown.FontSize, textColor, captionWidth, size.Y, TextAlign.Left);
+        DrawLabel(dropdown.Caption, dropdown.FontSize, textColor, captionWidth, size.Y, TextAlign.Left, GlyphPixels(scale));
         Rlgl.PopMatrix();
+        Occlusion.Resume();
+        Occlusion.Pause();
         Rlgl.PushMatrix();
         Rlgl.Translatef(size.X / 2 - Look.DropdownPadding - marker / 2, 0, 0);
-        DrawLabel("▼", marker, textColor, marker * 2, size.Y, TextAlign.Center);
+        DrawLabel("▼", marker, textColor, marker * 2, size.Y, TextAlign.Center, GlyphPixels(scale));
         Rlgl.PopMatrix();
+        Occlusion.Resume();
     }
 
     /// <summary>An open drop-down's options, at the rows the pointer router tests against.</summary>
@@ -253,9 +404,10 @@ internal sealed class RaylibRenderer : IDisposable
         var local = new Vector2(dropdown.Object.Size.X, dropdown.RowHeight);
         var (first, _) = dropdown.OptionRect(0);
         var (last, _) = dropdown.OptionRect(n - 1);
+        var pixels = Pixels(scale);
         InFrame(ToPixels((first + last) / 2), 0, Vector2.Abs(scale), () =>
-            Shapes.Draw(ImageShape.Rounded, local.X, local.Y * n, Look.DropdownCorner, Look.DropdownList * tint,
-                Look.DropdownOutline * tint, Look.DropdownOutlineWidth));
+            _shapes.Shape(ImageShape.Rounded, local.X, local.Y * n, Look.DropdownCorner, Look.DropdownList * tint,
+                Look.DropdownOutline * tint, Look.DropdownOutlineWidth, pixels));
         for (var i = 0; i < n; i++)
         {
             var (centre, size) = dropdown.OptionRect(i);
@@ -265,9 +417,9 @@ internal sealed class RaylibRenderer : IDisposable
             InFrame(ToPixels(centre), 0, Vector2.Abs(scale), () =>
             {
                 var inset = Look.DropdownOutlineWidth;
-                if (selected) Shapes.Fill(Shapes.Outline(ImageShape.Rounded, local.X - 2 * inset, local.Y - inset, Look.DropdownCorner), Look.DropdownSelected * tint);
-                if (hovered) Shapes.Fill(Shapes.Outline(ImageShape.Rounded, local.X - 2 * inset, local.Y - inset, Look.DropdownCorner), Look.DropdownHover * tint);
-                DrawLabel(option, dropdown.FontSize, Look.LightText * tint, local.X - 2 * Look.DropdownPadding, local.Y, TextAlign.Left);
+                if (selected) _shapes.Fill(ImageShape.Rounded, local.X - 2 * inset, local.Y - inset, Look.DropdownCorner, Look.DropdownSelected * tint, pixels);
+                if (hovered) _shapes.Fill(ImageShape.Rounded, local.X - 2 * inset, local.Y - inset, Look.DropdownCorner, Look.DropdownHover * tint, pixels);
+                DrawLabel(option, dropdown.FontSize, Look.LightText * tint, local.X - 2 * Look.DropdownPadding, local.Y, TextAlign.Left, GlyphPixels(scale));
             });
         }
     }
@@ -280,23 +432,24 @@ internal sealed class RaylibRenderer : IDisposable
 
     // ---- text ----
 
-    void DrawText(Text text, Color4 tint)
+    void DrawText(Text text, Color4 tint, Vector2 scale)
     {
         if (text.Content.Length == 0) return;
         var size = text.Object.Size;
         var runs = RichText.Parse(text.Content, text.FontSize, text.Color, text.RichText);
         var lines = TextLayout.Lay(runs, text.Wrap ? size.X : float.PositiveInfinity, _font.Advance);
-        DrawLines(lines, size, text.Align, text.VerticalCenter, tint, text.Shadow);
+        DrawLines(lines, size, text.Align, text.VerticalCenter, tint, text.Shadow, GlyphPixels(scale));
     }
 
     /// <summary>One line of plain text, vertically centred in a w×h box around the origin.</summary>
-    void DrawLabel(string content, float fontSize, Color4 color, float w, float h, TextAlign align, Color4? shadow = null)
+    void DrawLabel(string content, float fontSize, Color4 color, float w, float h, TextAlign align, float pixels, Color4? shadow = null)
     {
         var lines = TextLayout.Lay([new TextRun(content, fontSize, color, false, false)], float.PositiveInfinity, _font.Advance);
-        DrawLines(lines, new Vector2(w, h), align, true, Color4.White, shadow ?? Color4.Clear);
+        DrawLines(lines, new Vector2(w, h), align, true, Color4.White, shadow ?? Color4.Clear, pixels);
     }
 
-    void DrawLines(List<TextLine> lines, Vector2 box, TextAlign align, bool verticalCenter, Color4 tint, Color4 shadow)
+    /// <remarks><paramref name="pixels"/>: screen pixels per local unit, for the size glyphs are baked at.</remarks>
+    void DrawLines(List<TextLine> lines, Vector2 box, TextAlign align, bool verticalCenter, Color4 tint, Color4 shadow, float pixels)
     {
         var top = verticalCenter ? -lines.Sum(l => l.Height) / 2 : -box.Y / 2;
         for (var pass = shadow.A > 0 ? 0 : 1; pass < 2; pass++)
@@ -316,41 +469,48 @@ internal sealed class RaylibRenderer : IDisposable
                     if (pass == 0)
                     {
                         var offset = MathF.Max(Look.ShadowMinOffset, g.Size * Look.ShadowOffset);
-                        DrawGlyph(g, pos + new Vector2(offset, offset), shadow.WithAlpha(shadow.A * g.Color.A) * tint);
+                        DrawGlyph(g, pos + new Vector2(offset, offset), shadow.WithAlpha(shadow.A * g.Color.A) * tint, pixels);
                     }
-                    else DrawGlyph(g, pos, g.Color * tint);
+                    else DrawGlyph(g, pos, g.Color * tint, pixels);
                 }
                 y += line.Height;
             }
         }
     }
 
-    void DrawGlyph(PlacedGlyph g, Vector2 pos, Color4 color)
+    void DrawGlyph(PlacedGlyph g, Vector2 pos, Color4 color, float pixels)
     {
         if (color.A <= 0) return;
         if (!g.Italic)
         {
-            _font.Draw(g.Codepoint, pos, g.Size, Shapes.ToRl(color), g.Bold);
+            _font.Draw(g.Codepoint, pos, g.Size, Shapes.ToRl(color), g.Bold, pixels);
             return;
         }
         // Italic: lean the glyph over its baseline.
         var baseline = pos.Y + g.Size * Look.Baseline;
+        Occlusion.Pause();
         Rlgl.PushMatrix();
         Rlgl.Translatef(pos.X, baseline, 0);
         var shear = Matrix4x4.Identity;
         shear.M12 = -Look.ItalicShear; // x leans by y (Raylib-cs hands M12 to rlgl as m4)
         Rlgl.MultMatrixf(shear);
-        _font.Draw(g.Codepoint, new Vector2(0, pos.Y - baseline), g.Size, Shapes.ToRl(color), g.Bold);
+        _font.Draw(g.Codepoint, new Vector2(0, pos.Y - baseline), g.Size, Shapes.ToRl(color), g.Bold, pixels);
         Rlgl.PopMatrix();
+        Occlusion.Resume();
     }
 
     public void Dispose()
     {
         foreach (var t in _textures.Values)
-            if (t is { } texture) UnloadTexture(texture);
+            if (t is { } texture)
+            {
+                FrameStats.Unloaded(texture);
+                UnloadTexture(texture);
+            }
         _textures.Clear();
+        FrameStats.Unloaded(_checker);
         UnloadTexture(_checker);
-        _font.Dispose();
+        _atlas.Dispose();
         _canvas.Dispose();
     }
 }

@@ -113,7 +113,9 @@ internal static class Shapes
         if (fan.Count < 3 || color.A <= 0) return;
         var t = tiles ?? Vector2.One;
         var textured = texture != null && uvRect.Width > 0 && uvRect.Height > 0;
-        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        var id = texture?.Id ?? Rlgl.GetTextureIdDefault();
+        FrameStats.Bind(id);
+        Rlgl.SetTexture(id);
         Rlgl.Begin((int)DrawMode.Quads);
         var c = ToRl(color);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
@@ -135,6 +137,42 @@ internal static class Shapes
         }
     }
 
+    /// <summary>A picture over an axis-aligned box of its frame, less what is covered (see <see cref="Occlusion"/>);
+    /// <paramref name="uvRect"/> is the local rectangle that shows the whole texture.</summary>
+    public static void FillBox(Box box, Color4 color, Texture2D texture, Rectangle uvRect)
+    {
+        if (box.IsEmpty || color.A <= 0 || uvRect.Width <= 0 || uvRect.Height <= 0) return;
+        FrameStats.Bind(texture.Id);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        var c = ToRl(color);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Occlusion.Cut(box, b =>
+        {
+            Vertex(b.X1, b.Y1);
+            Vertex(b.X1, b.Y2);
+            Vertex(b.X2, b.Y2);
+            Vertex(b.X2, b.Y1);
+        });
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        void Vertex(float x, float y)
+        {
+            Rlgl.TexCoord2f((x - uvRect.X) / uvRect.Width, (y - uvRect.Y) / uvRect.Height);
+            Rlgl.Vertex2f(x, y);
+        }
+    }
+
+    /// <summary>The share of a w×h box around the origin kept by a horizontal (left part) or vertical (bottom part) fill.</summary>
+    public static Box CutBox(float w, float h, FillMethod method, float fill)
+    {
+        var box = new Box(-w / 2, -h / 2, w / 2, h / 2);
+        if (fill >= 1f) return box;
+        if (fill <= 0f) return box with { X2 = box.X1 };
+        return method == FillMethod.Horizontal ? box with { X2 = -w / 2 + fill * w } : box with { Y1 = h / 2 - fill * h };
+    }
+
     /// <summary>Fills the band between an outline and the same outline inset (equal point counts).</summary>
     public static void Ring(List<Vector2> outer, List<Vector2> inner, Color4 color)
     {
@@ -144,6 +182,7 @@ internal static class Shapes
             Fill(outer, color);
             return;
         }
+        FrameStats.Bind(Rlgl.GetTextureIdDefault());
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin((int)DrawMode.Quads);
         var c = ToRl(color);
@@ -159,14 +198,6 @@ internal static class Shapes
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-    }
-
-    /// <summary>A shape with its outline (drawn inside the edge) in one call.</summary>
-    public static void Draw(ImageShape shape, float w, float h, float radius, Color4 fill, Color4 outline, float outlineWidth)
-    {
-        var outer = Outline(shape, w, h, radius);
-        Fill(outer, fill);
-        if (outline.A > 0 && outlineWidth > 0) Ring(outer, Outline(shape, w, h, radius, outlineWidth), outline);
     }
 
     public static RlColor ToRl(Color4 c) => new(

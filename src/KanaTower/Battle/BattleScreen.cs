@@ -157,6 +157,7 @@ public static class BattleScreen
         portrait.AddComponent<PlayOnEnable>();
         portrait.SetActive(false);
         party.Skill_Character = character;
+        DebugTools.BuildBattle(game, hide, bt);
         hide.SetActive(false);
     }
 

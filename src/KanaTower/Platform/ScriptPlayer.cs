@@ -6,18 +6,21 @@ namespace KanaTower.Platform;
 /// <summary>
 /// Plays a small script of timed actions against the running game, one line each:
 /// <c>wait S</c> (real seconds), <c>click OBJECT_NAME</c> (taps the object's centre), <c>tap X Y</c>
-/// (canvas pixels from the top-left corner), <c>key back</c>, <c>shot PATH.png</c>, <c>quit</c>.
+/// (canvas pixels from the top-left corner), <c>key back</c>, <c>shot PATH.png</c>, <c>mark LABEL</c> (tells the
+/// host that the script has reached this point, e.g. to read its counters; by default it is logged), <c>quit</c>.
 /// Blank lines and lines starting with '#' are skipped. A bad line is reported and skipped.
 /// </summary>
 public sealed class ScriptPlayer
 {
     readonly Queue<string[]> _lines = new();
     readonly Action<string> _shot;
+    readonly Action<string>? _mark;
     double _resumeAt;
 
-    public ScriptPlayer(IEnumerable<string> lines, Action<string> shot)
+    public ScriptPlayer(IEnumerable<string> lines, Action<string> shot, Action<string>? mark = null)
     {
         _shot = shot;
+        _mark = mark;
         foreach (var raw in lines)
         {
             var line = raw.Trim();
@@ -57,6 +60,10 @@ public sealed class ScriptPlayer
                     return;
                 case "shot" when arg.Length > 0:
                     _shot(arg);
+                    return;
+                case "mark" when arg.Length > 0:
+                    if (_mark != null) _mark(arg);
+                    else game.Log.Info($"mark {arg}");
                     return;
                 case "quit":
                     _lines.Clear();

@@ -133,6 +133,7 @@ public static class DebugTools
     {
         public const float ButtonX = -560, ButtonY = 262, ButtonW = 110, ButtonH = 34;
         public const float PanelW = 1000, PanelH = 520;
+        public const float WinX = -600, WinY = -340;
     }
 
     public static void Build(PageContext ctx, SceneObject parent)
@@ -188,6 +189,20 @@ public static class DebugTools
             panel.SetAsLastSibling();
         }, Theme.Night, 18);
         open.Object.AddComponent<ButtonMove>();
+    }
+
+    /// <summary>
+    /// The battle's debug tool: a small WIN button in the corner of the battle screen that ends the battle as won,
+    /// at any moment (also while a command is awaited), so the ending and the settlement can be reached at once.
+    /// </summary>
+    public static void BuildBattle(Game game, SceneObject parent, Battle._07_BattelControl battle)
+    {
+        if (!game.DebugMode) return;
+        MakeButton(parent, "Debug_Win", "WIN", L.WinX, L.WinY, L.ButtonW / 2, L.ButtonH, () =>
+        {
+            if (battle.m_Monster is { } monster) monster.HP = 0;
+            battle.Battel_End(false);
+        }, Theme.Night, 16);
     }
 
     /// <summary>Points the gold count-up at the stored gold before it starts.</summary>

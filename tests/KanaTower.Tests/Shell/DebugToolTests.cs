@@ -172,4 +172,30 @@ public class DebugToolTests
         host.Advance(2);
         Assert.Equal("640", gold.Content);
     }
+
+    [Fact]
+    public void Without_the_debug_flag_a_battle_has_no_win_button()
+    {
+        var (host, hub) = Scene(debug: false);
+        Assert.True(host.RunUntil(() => hub.BT!.m_Player!.CanBattel, 5));
+        hub.Battel_Go(0);
+        Assert.True(host.RunUntil(() => !hub.BT!.GameOver, 10));
+        Assert.Null(host.Game.Scene!.Find("Debug_Win"));
+    }
+
+    [Theory]
+    [InlineData(false)] // while the speed race runs
+    [InlineData(true)]  // while the command menu waits
+    public void A_tap_on_the_battle_win_button_brings_the_settlement(bool atTheMenu)
+    {
+        var (host, hub) = Scene(debug: true);
+        Assert.True(host.RunUntil(() => hub.BT!.m_Player!.CanBattel, 5));
+        hub.Battel_Go(0);
+        var bt = hub.BT!;
+        Assert.True(host.RunUntil(() => !bt.GameOver, 10));
+        if (atTheMenu) Assert.True(host.RunUntil(() => bt.Option_1!.ActiveInHierarchy && bt.GameOver, 30), "the party's turn should come");
+        host.Tap("Debug_Win");
+        Assert.True(host.RunUntil(() => bt.Win_Obj!.ActiveInHierarchy, 10), "the settlement should open");
+        Assert.True(bt.HasEnded);
+    }
 }

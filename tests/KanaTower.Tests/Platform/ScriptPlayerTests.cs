@@ -1,0 +1,43 @@
+using KanaTower.Platform;
+
+namespace KanaTower.Tests.Platform;
+
+public class ScriptPlayerTests
+{
+    static HeadlessHost Live()
+    {
+        var host = new HeadlessHost();
+        host.Game.RegisterScene("t", (_, scene) => { scene.CreateRoot("probe"); return []; });
+        host.Game.LoadScene("t");
+        return host;
+    }
+
+    [Fact]
+    public void Marks_reach_the_host_in_order_at_the_time_the_script_gets_there()
+    {
+        var host = Live();
+        var marks = new List<(string Label, double At)>();
+        var script = new ScriptPlayer(["mark title", "wait 0.5", "mark home page", "wait 0.2", "mark -"], _ => { },
+            label => marks.Add((label, host.Game.Clock.UnscaledTime)));
+        for (var i = 0; i < 60; i++)
+        {
+            script.Update(host.Game);
+            host.Frame();
+        }
+        Assert.Equal(["title", "home page", "-"], marks.Select(m => m.Label));
+        // Each line takes its frame: a mark comes within a few frames after the waits before it.
+        Assert.Equal([0, 0.5, 0.7], marks.Select(m => m.At), (expected, at) => at >= expected - 1e-6 && at <= expected + 0.1);
+        Assert.True(script.IsFinished);
+    }
+
+    [Fact]
+    public void Without_a_listener_a_mark_is_logged_and_a_bare_mark_is_a_bad_line()
+    {
+        var host = Live();
+        var script = new ScriptPlayer(["mark hold", "mark"], _ => { });
+        script.Update(host.Game);
+        script.Update(host.Game);
+        Assert.Contains("mark hold", host.Game.Log.Lines);
+        Assert.Contains("warning: script: cannot read 'mark'", host.Game.Log.Lines);
+    }
+}

@@ -1,0 +1,146 @@
+#!/usr/bin/env python3
+"""Runs the reference scene and the real game under Xvfb and prints one table of what each screen costs.
+
+The game plays screens.script with --debug: a line `mark NAME` starts holding a screen, `mark -` ends it, and the
+game logs each mark with its own counters (frames drawn, draw calls, textures). At each mark this script reads the
+process's CPU time (utime + stime in /proc/PID/stat) and its peak memory (VmHWM in /proc/PID/status). The reference
+program prints the same mark lines. Called by run.sh, which builds both first.
+"""
+import argparse
+import os
+import re
+import shutil
+import subprocess
+import sys
+import tempfile
+import time
+
+TICK = os.sysconf("SC_CLK_TCK")
+XVFB = ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"]
+LINE = re.compile(r"^(first frame|mark (?P<label>.+?)) pid=(?P<pid>\d+) t=(?P<t>[\d.]+) frames=(?P<frames>\d+)(?P<rest>.*)$")
+
+
+def cpu_seconds(pid):
+    with open(f"/proc/{pid}/stat") as f:
+        fields = f.read().rsplit(")", 1)[1].split()
+    return (int(fields[11]) + int(fields[12])) / TICK  # utime, stime
+
+
+def status_mb(pid, key):
+    with open(f"/proc/{pid}/status") as f:
+        for line in f:
+            if line.startswith(key + ":"):
+                return int(line.split()[1]) / 1024
+    return 0.0
+
+
+def counters(rest):
+    return dict(kv.split("=", 1) for kv in rest.split() if "=" in kv)
+
+
+def run(name, command, env, log_path):
+    """Runs one program to its end; returns (title seconds, holds, peak MB)."""
+    holds, title, peak, open_hold = [], None, 0.0, None
+    with open(log_path, "w") as log:
+        proc = subprocess.Popen(XVFB + command, stdin=subprocess.DEVNULL, stdout=log, stderr=subprocess.PIPE,
+                                env=env, text=True, errors="replace")
+        for raw in proc.stderr:
+            log.write(raw)
+            m = LINE.match(raw.strip())
+            if not m:
+                continue
+            pid, t, frames = int(m["pid"]), float(m["t"]), int(m["frames"])
+            try:
+                cpu, peak = cpu_seconds(pid), status_mb(pid, "VmHWM")
+            except OSError:
+                continue
+            if m["label"] is None:
+                title = t
+                continue
+            if open_hold:
+                label, t0, f0, c0 = open_hold
+                n = max(frames - f0, 1)
+                extra = counters(m["rest"])
+                holds.append({"screen": label, "fps": n / max(t - t0, 1e-6), "cpu_ms": (cpu - c0) / n * 1000,
+                              "cores": (cpu - c0) / max(t - t0, 1e-6), "peak": peak,
+                              "drawcalls": extra.get("drawcalls", "-"), "textures": extra.get("textures", "-"),
+                              "texmem": extra.get("texmem", "-")})
+                open_hold = None
+            if m["label"] != "-":
+                open_hold = (m["label"], t, frames, cpu)
+        code = proc.wait()
+    if code != 0:
+        print(f"bench: {name} exited with {code} (see {log_path})", file=sys.stderr)
+    return title, holds, peak
+
+
+def start_sound(home, env):
+    """A silent sound device that plays in real time, as a sound card does: PulseAudio's null sink when
+    pulseaudio is installed. Else ALSA's null device, which takes samples as fast as they come, so the game's
+    sound thread spins and its CPU time is overstated."""
+    if shutil.which("pulseaudio"):
+        run_dir = os.path.join(home, "pulse")
+        os.makedirs(run_dir)
+        socket = os.path.join(run_dir, "native")
+        pulse = subprocess.Popen(["pulseaudio", "-n", "--daemonize=no", "--exit-idle-time=-1", "--disable-shm=yes",
+                                  "--load=module-null-sink sink_name=bench",
+                                  f"--load=module-native-protocol-unix socket={socket} auth-anonymous=1"],
+                                 env=dict(env, XDG_RUNTIME_DIR=run_dir), stdin=subprocess.DEVNULL,
+                                 stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+        for _ in range(100):
+            if os.path.exists(socket):
+                break
+            time.sleep(0.05)
+        env["PULSE_SERVER"] = "unix:" + socket
+        return "PulseAudio null sink", pulse
+    with open(os.path.join(home, ".asoundrc"), "w") as f:
+        f.write("pcm.!default { type null }\n")
+    return "ALSA null device (untimed: install pulseaudio for a timed one)", None
+
+
+def main():
+    ap = argparse.ArgumentParser()
+    ap.add_argument("--game", required=True)
+    ap.add_argument("--reference", required=True)
+    ap.add_argument("--assets", required=True)
+    ap.add_argument("--script", required=True)
+    ap.add_argument("--out", required=True)
+    ap.add_argument("--seed", default="14")
+    ap.add_argument("--hold", default="10")
+    a = ap.parse_args()
+
+    os.makedirs(a.out, exist_ok=True)
+    home = tempfile.mkdtemp(prefix="kana-bench-")
+    env = dict(os.environ, HOME=home)
+    sound, pulse = start_sound(home, env)
+    script = os.path.join(home, "bench.script")
+    with open(a.script) as src, open(script, "w") as dst:
+        dst.write(src.read().replace("@OUT@", os.path.abspath(a.out)).replace("@HOLD@", a.hold))
+
+    ref_title, ref_holds, ref_peak = run("reference", [a.reference, a.assets, a.hold], env, os.path.join(a.out, "reference.log"))
+    try:
+        title, holds, peak = run("game", [a.game, "--save-dir", os.path.join(home, "save"), "--script", script,
+                                          "--debug", "--seed", a.seed], env, os.path.join(a.out, "game.log"))
+    finally:
+        if pulse:
+            pulse.terminate()
+            pulse.wait()
+    ref_cpu = ref_holds[0]["cpu_ms"] if ref_holds else float("nan")
+
+    def row(screen, fps, cpu, ratio, peak_mb, extra=""):
+        print(f"{screen:<14} {fps:>6} {cpu:>8} {ratio:>6} {peak_mb:>8}  {extra}")
+
+    print(f"bench: {time.strftime('%Y-%m-%d %H:%M:%S')}, {os.cpu_count()} cores, hold {a.hold} s, seed {a.seed}, sound: {sound}")
+    row("screen", "fps", "CPU ms", "ratio", "peak MB", "draw calls, textures, texture MB (last frame)")
+    for h in ref_holds:
+        row("reference", f"{h['fps']:.1f}", f"{h['cpu_ms']:.1f}", "1.00", f"{h['peak']:.0f}", f"({h['cores']:.2f} cores)")
+    for h in holds:
+        row(h["screen"], f"{h['fps']:.1f}", f"{h['cpu_ms']:.1f}", f"{h['cpu_ms'] / ref_cpu:.2f}", f"{h['peak']:.0f}",
+            f"{h['drawcalls']}, {h['textures']}, {h['texmem']} ({h['cores']:.2f} cores)")
+    fmt = lambda s: "-" if s is None else f"{s:.2f} s"
+    print(f"title on screen from process start: game {fmt(title)}, reference {fmt(ref_title)}")
+    print(f"peak memory (VmHWM) at the last mark: game {peak:.0f} MB, reference {ref_peak:.0f} MB")
+
+
+if __name__ == "__main__":
+    main()
