@@ -66,20 +66,8 @@ internal sealed class Atlas : IDisposable
     }
 
     /// <summary>A quad from (x1,y1) to (x2,y2) showing the texels from (u1,v1) to (u2,v2), less what is covered.</summary>
-    public static void Quad(float x1, float y1, float x2, float y2, float u1, float v1, float u2, float v2)
-    {
-        if (x1 >= x2 || y1 >= y2) return;
-        Occlusion.Cut(new Box(x1, y1, x2, y2), b =>
-        {
-            float su = (u2 - u1) / (x2 - x1) / Look.AtlasWidth, sv = (v2 - v1) / (y2 - y1) / Look.AtlasHeight;
-            float a1 = u1 / Look.AtlasWidth + (b.X1 - x1) * su, a2 = u1 / Look.AtlasWidth + (b.X2 - x1) * su;
-            float b1 = v1 / Look.AtlasHeight + (b.Y1 - y1) * sv, b2 = v1 / Look.AtlasHeight + (b.Y2 - y1) * sv;
-            Rlgl.TexCoord2f(a1, b1); Rlgl.Vertex2f(b.X1, b.Y1);
-            Rlgl.TexCoord2f(a1, b2); Rlgl.Vertex2f(b.X1, b.Y2);
-            Rlgl.TexCoord2f(a2, b2); Rlgl.Vertex2f(b.X2, b.Y2);
-            Rlgl.TexCoord2f(a2, b1); Rlgl.Vertex2f(b.X2, b.Y1);
-        });
-    }
+    public static void Quad(float x1, float y1, float x2, float y2, float u1, float v1, float u2, float v2) =>
+        Shapes.Quad(new Box(x1, y1, x2, y2), u1 / Look.AtlasWidth, v1 / Look.AtlasHeight, u2 / Look.AtlasWidth, v2 / Look.AtlasHeight);
 
     bool Place(int w, int h, out int x, out int y)
     {

@@ -183,6 +183,18 @@ internal sealed class RaylibRenderer : IDisposable
         Occlusion.Leave();
     }
 
+    /// <summary>Runs <paramref name="draw"/> under an extra <paramref name="transform"/> of the current frame; what
+    /// is drawn there is not cut by the covers, which are in the frame's own units.</summary>
+    static void Under(Action transform, Action draw)
+    {
+        Occlusion.Pause();
+        Rlgl.PushMatrix();
+        transform();
+        draw();
+        Rlgl.PopMatrix();
+        Occlusion.Resume();
+    }
+
     // ---- images ----
 
     void DrawImage(Image image, Color4 tint, Button? button, Vector2 scale)
@@ -235,13 +247,9 @@ internal sealed class RaylibRenderer : IDisposable
             Look.MissingA.WithAlpha(tint.A));
         if (onScreen.X < 60 || onScreen.Y < 24) return;
         // The label is drawn in canvas pixels, undoing the object's scale (and mirroring).
-        Occlusion.Pause();
-        Rlgl.PushMatrix();
-        Rlgl.Scalef(1 / frameScale.X, 1 / frameScale.Y, 1);
-        DrawLabel(path, Look.MissingLabelSize, Color4.White.WithAlpha(tint.A), onScreen.X - 8, onScreen.Y, TextAlign.Center, _canvas.PixelScale,
-            Color4.Black.WithAlpha(tint.A));
-        Rlgl.PopMatrix();
-        Occlusion.Resume();
+        Under(() => Rlgl.Scalef(1 / frameScale.X, 1 / frameScale.Y, 1), () =>
+            DrawLabel(path, Look.MissingLabelSize, Color4.White.WithAlpha(tint.A), onScreen.X - 8, onScreen.Y, TextAlign.Center, _canvas.PixelScale,
+                Color4.Black.WithAlpha(tint.A)));
     }
 
     Texture2D? Texture(Sprite sprite)
@@ -354,12 +362,8 @@ internal sealed class RaylibRenderer : IDisposable
         _shapes.Fill(ImageShape.Rounded, size.X, track, track / 2, look(slider.FillColor), pixels, FillMethod.Horizontal, slider.Normalized);
 
         var knob = size.Y * Look.SliderKnob * 2;
-        Occlusion.Pause();
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(-size.X / 2 + slider.Normalized * size.X, 0, 0);
-        _shapes.Shape(ImageShape.Circle, knob, knob, 0, look(Look.SliderKnobColor), look(Look.SliderKnobOutline), Look.SliderKnobOutlineWidth, pixels);
-        Rlgl.PopMatrix();
-        Occlusion.Resume();
+        Under(() => Rlgl.Translatef(-size.X / 2 + slider.Normalized * size.X, 0, 0), () =>
+            _shapes.Shape(ImageShape.Circle, knob, knob, 0, look(Look.SliderKnobColor), look(Look.SliderKnobOutline), Look.SliderKnobOutlineWidth, pixels));
     }
 
     static Color4 Grey(Color4 c)
@@ -380,18 +384,10 @@ internal sealed class RaylibRenderer : IDisposable
         if (!dropdown.Interactable) textColor = Grey(textColor);
         var marker = dropdown.FontSize * Look.DropdownMarker;
         var captionWidth = size.X - 2 * Look.DropdownPadding - marker - Look.DropdownPadding / 2;
-        Occlusion.Pause();
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(-(marker + Look.DropdownPadding / 2) / 2, 0, 0);
-        DrawLabel(dropdown.Caption, dropdown.FontSize, textColor, captionWidth, size.Y, TextAlign.Left, GlyphPixels(scale));
-        Rlgl.PopMatrix();
-        Occlusion.Resume();
-        Occlusion.Pause();
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(size.X / 2 - Look.DropdownPadding - marker / 2, 0, 0);
-        DrawLabel("▼", marker, textColor, marker * 2, size.Y, TextAlign.Center, GlyphPixels(scale));
-        Rlgl.PopMatrix();
-        Occlusion.Resume();
+        Under(() => Rlgl.Translatef(-(marker + Look.DropdownPadding / 2) / 2, 0, 0), () =>
+            DrawLabel(dropdown.Caption, dropdown.FontSize, textColor, captionWidth, size.Y, TextAlign.Left, GlyphPixels(scale)));
+        Under(() => Rlgl.Translatef(size.X / 2 - Look.DropdownPadding - marker / 2, 0, 0), () =>
+            DrawLabel("▼", marker, textColor, marker * 2, size.Y, TextAlign.Center, GlyphPixels(scale)));
     }
 
     /// <summary>An open drop-down's options, at the rows the pointer router tests against.</summary>
@@ -488,15 +484,13 @@ internal sealed class RaylibRenderer : IDisposable
         }
         // Italic: lean the glyph over its baseline.
         var baseline = pos.Y + g.Size * Look.Baseline;
-        Occlusion.Pause();
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(pos.X, baseline, 0);
-        var shear = Matrix4x4.Identity;
-        shear.M12 = -Look.ItalicShear; // x leans by y (Raylib-cs hands M12 to rlgl as m4)
-        Rlgl.MultMatrixf(shear);
-        _font.Draw(g.Codepoint, new Vector2(0, pos.Y - baseline), g.Size, Shapes.ToRl(color), g.Bold, pixels);
-        Rlgl.PopMatrix();
-        Occlusion.Resume();
+        Under(() =>
+        {
+            Rlgl.Translatef(pos.X, baseline, 0);
+            var shear = Matrix4x4.Identity;
+            shear.M12 = -Look.ItalicShear; // x leans by y (Raylib-cs hands M12 to rlgl as m4)
+            Rlgl.MultMatrixf(shear);
+        }, () => _font.Draw(g.Codepoint, new Vector2(0, pos.Y - baseline), g.Size, Shapes.ToRl(color), g.Bold, pixels));
     }
 
     public void Dispose()

@@ -147,21 +147,30 @@ internal static class Shapes
         Rlgl.Begin((int)DrawMode.Quads);
         var c = ToRl(color);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Occlusion.Cut(box, b =>
-        {
-            Vertex(b.X1, b.Y1);
-            Vertex(b.X1, b.Y2);
-            Vertex(b.X2, b.Y2);
-            Vertex(b.X2, b.Y1);
-        });
+        float U(float x) => (x - uvRect.X) / uvRect.Width;
+        float V(float y) => (y - uvRect.Y) / uvRect.Height;
+        Quad(box, U(box.X1), V(box.Y1), U(box.X2), V(box.Y2));
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
 
-        void Vertex(float x, float y)
+    /// <summary>
+    /// One axis-aligned quad of a batch begun with Rlgl.Begin(Quads): texture coordinates (u1, v1) at its corner
+    /// (X1, Y1) and (u2, v2) at (X2, Y2), less what is covered (see <see cref="Occlusion"/>).
+    /// </summary>
+    public static void Quad(Box box, float u1, float v1, float u2, float v2)
+    {
+        if (box.IsEmpty) return;
+        float su = (u2 - u1) / (box.X2 - box.X1), sv = (v2 - v1) / (box.Y2 - box.Y1);
+        Occlusion.Cut(box, b =>
         {
-            Rlgl.TexCoord2f((x - uvRect.X) / uvRect.Width, (y - uvRect.Y) / uvRect.Height);
-            Rlgl.Vertex2f(x, y);
-        }
+            float a1 = u1 + (b.X1 - box.X1) * su, a2 = u1 + (b.X2 - box.X1) * su;
+            float b1 = v1 + (b.Y1 - box.Y1) * sv, b2 = v1 + (b.Y2 - box.Y1) * sv;
+            Rlgl.TexCoord2f(a1, b1); Rlgl.Vertex2f(b.X1, b.Y1);
+            Rlgl.TexCoord2f(a1, b2); Rlgl.Vertex2f(b.X1, b.Y2);
+            Rlgl.TexCoord2f(a2, b2); Rlgl.Vertex2f(b.X2, b.Y2);
+            Rlgl.TexCoord2f(a2, b1); Rlgl.Vertex2f(b.X2, b.Y1);
+        });
     }
 
     /// <summary>The share of a w×h box around the origin kept by a horizontal (left part) or vertical (bottom part) fill.</summary>
