@@ -432,7 +432,7 @@ internal sealed class RaylibRenderer : IDisposable
     {
         if (text.Content.Length == 0) return;
         var size = text.Object.Size;
-        var runs = RichText.Parse(text.Content, text.FontSize, text.Color, text.RichText);
+        var runs = text.Runs();
         var lines = TextLayout.Lay(runs, text.Wrap ? size.X : float.PositiveInfinity, _font.Advance);
         DrawLines(lines, size, text.Align, text.VerticalCenter, tint, text.Shadow, GlyphPixels(scale));
     }

@@ -19,8 +19,6 @@ public static class BattleScreen
     /// <summary>Mana costs of each hero's three skills (the descriptions print the same).</summary>
     public static readonly int[][] ManaCosts = [[4, 4, 4], [2, 3, 4], [4, 2, 3], [3, 3, 4], [0, 3, 3], [3, 0, 5]];
 
-    static readonly Color4 PanelDark = new(0.12f, 0.08f, 0.06f, 0.82f);
-
     /// <summary>Where the hold-to-read window stands for the skill menu's quiz buttons, clear above the menu.</summary>
     const float QuizNoteY = 60;
 
@@ -117,14 +115,14 @@ public static class BattleScreen
         BuildSpeedBar(game, hide, bt);
         BuildMapNotes(hide, hub, loc);
 
-        var youRound = Label(hide, "You_Round", "YOUR TURN", 44, 0, 120, 600, 70, Theme.Gold);
+        var youRound = Label(hide, "You_Round", ShellTexts.YourTurn[ctx.Lang], 44, 0, 120, 600, 70, Theme.Gold);
         youRound.Shadow = Theme.Ink;
         youRound.Object.AddComponent<Animator>().Motion = Motions.PopNotice(0.8f);
         youRound.Object.AddComponent<PlayOnEnable>();
         youRound.Object.SetActive(false);
         bt.You_Round = youRound.Object;
 
-        var boss = Panel(hide, "BossWarning", 0, 60, 1280, 110, new Color4(0.6f, 0.05f, 0.05f, 0.75f), ImageShape.Rectangle);
+        var boss = Panel(hide, "BossWarning", 0, 60, 1280, 110, Theme.Warning, ImageShape.Rectangle);
         boss.RaycastTarget = false;
         var warn = Label(boss.Object, "BossWarning_Text", "WARNING", 70, 0, 0, 1200, 100, Theme.Gold);
         warn.Shadow = Theme.Ink;
@@ -190,7 +188,7 @@ public static class BattleScreen
 
     static (Image Bar, Text Text) HpBar(SceneObject parent, string prefix, float x, float y, float w, Color4 colour)
     {
-        Panel(parent, prefix + "HPBack", x, y, w, 26, new Color4(0, 0, 0, 0.55f), outline: Theme.Ink);
+        Panel(parent, prefix + "HPBack", x, y, w, 26, Theme.BoardTrack, outline: Theme.Ink);
         var bar = Panel(parent, prefix + "HPBar", x, y, w - 6, 20, colour);
         var text = Label(parent, prefix + "HPText", "", 22, x, y, w, 26, Theme.TextLight);
         text.Shadow = Theme.Ink;
@@ -199,7 +197,7 @@ public static class BattleScreen
 
     static void BuildPartyPanel(Game game, SceneObject hide, _07_BattelControl bt, isPlayer_All party)
     {
-        var panel = Panel(hide, "PartyPanel", -440, 300, 380, 110, PanelDark, outline: Theme.Wood).Object;
+        var panel = Panel(hide, "PartyPanel", -440, 300, 380, 110, Theme.Board, outline: Theme.Wood).Object;
         bt.PlayerName = Label(panel, "PlayerName", "", 26, -60, 34, 240, 36, Theme.Gold, TextAlign.Left);
         (bt.P_HPBar, bt.P_HPText) = HpBar(panel, "P_", -10, 2, 340, Theme.AccentGreen);
         StatusRow(game, panel, bt.P_Buff_Img, -160, -34, 38);
@@ -224,7 +222,7 @@ public static class BattleScreen
 
     static void BuildEnemyPanel(Game game, SceneObject hide, _07_BattelControl bt)
     {
-        var panel = Panel(hide, "EnemyPanel", 440, 300, 380, 110, PanelDark, outline: Theme.Wood).Object;
+        var panel = Panel(hide, "EnemyPanel", 440, 300, 380, 110, Theme.Board, outline: Theme.Wood).Object;
         bt.MonsterName = Label(panel, "MonsterName", "", 24, 20, 34, 320, 36, Theme.TextLight, TextAlign.Right);
         (bt.M_HPBar, bt.M_HPText) = HpBar(panel, "M_", 10, 2, 340, Theme.AccentRed);
         StatusRow(game, panel, bt.M_Buff_Img, -130, -34, 38);
@@ -241,8 +239,8 @@ public static class BattleScreen
 
     static void BuildSpeedBar(Game game, SceneObject hide, _07_BattelControl bt)
     {
-        var bar = Panel(hide, "SpeedBar", 0, 300, 330, 90, PanelDark, outline: Theme.Wood).Object;
-        Panel(bar, "Track", 0, 7.5f, 290, 10, new Color4(1, 1, 1, 0.3f));
+        var bar = Panel(hide, "SpeedBar", 0, 300, 330, 90, Theme.Board, outline: Theme.Wood).Object;
+        Panel(bar, "Track", 0, 7.5f, 290, 10, Theme.BoardRail);
         Panel(bar, "Goal", 140, 7.5f, 8, 40, Theme.Gold).RaycastTarget = false;
         bt.SpeedBar_Monster = MarkerOf(game, bar, "SpeedBar_Monster", "Image/Speed/Monster", Theme.AccentRed, out bt.SpeedBar_SE_Monster);
         bt.SpeedBar_Player = MarkerOf(game, bar, "SpeedBar_Player", "Image/Speed/Player1_Speed", Theme.AccentGreen, out bt.SpeedBar_SE_Player);
@@ -259,7 +257,7 @@ public static class BattleScreen
     /// <summary>Notes the battle screen shows on one map only: on the snow map, that snowballs are not used up.</summary>
     static void BuildMapNotes(SceneObject hide, GameControl hub, _98_DelLanguage loc)
     {
-        var note = Panel(hide, "Snowballs_Note", 0, 230, 460, 34, PanelDark, outline: Theme.Wood);
+        var note = Panel(hide, "Snowballs_Note", 0, 230, 460, 34, Theme.Board, outline: Theme.Wood);
         note.RaycastTarget = false;
         var snow = Label(note.Object, "Snowballs", "", 20, 0, 0, 450, 30, Theme.TextLight);
         snow.RaycastTarget = false;
@@ -287,7 +285,7 @@ public static class BattleScreen
 
     static SceneObject MenuPanel(SceneObject canvas, string name, float w, float h, float y = -250)
     {
-        var panel = Panel(canvas, name, 0, y, w, h, PanelDark, outline: Theme.Wood).Object;
+        var panel = Panel(canvas, name, 0, y, w, h, Theme.Board, outline: Theme.Wood).Object;
         panel.SetActive(false);
         return panel;
     }
@@ -493,7 +491,7 @@ public static class BattleScreen
         re.SetActive(false);
         settle.Re_Obj = re;
 
-        var lvUp = Panel(win, "LvUp_Obj", 0, 0, 640, 300, Theme.Night.WithAlpha(0.95f), outline: Theme.Gold).Object;
+        var lvUp = Panel(win, "LvUp_Obj", 0, 0, 640, 300, Theme.Night, outline: Theme.Gold).Object;
         var ring = Panel(lvUp, "Ring", 0, 40, 180, 180, new Color4(1, 0.85f, 0.3f, 0.25f), ImageShape.Circle, Theme.Gold);
         ring.RaycastTarget = false;
         var up = lvUp.AddComponent<isLvUp>();

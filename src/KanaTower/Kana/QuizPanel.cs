@@ -37,17 +37,21 @@ public static class QuizPanel
         score.Language = ctx.Language;
         score.MusicControl = ctx.Hub.MusicControl;
 
-        topic.isTest_Topic = Label(quiz, "isTest_Topic", "", 30, 0, 130, 800, 150, Theme.TextDark);
-        Panel(quiz, "TimeBack", 0, 30, 760, 22, new Color4(0, 0, 0, 0.2f));
-        topic.Time_Img = Panel(quiz, "Time_Img", 0, 30, 754, 16, Theme.AccentGreen);
-        topic.Time_Text = Label(quiz, "Time_Text", "", 22, 340, 58, 120, 30, Theme.TextDark, TextAlign.Right);
-        MakeButton(quiz, "RePlay", "♪", -370, 70, 56, 56, bank.m_RePlay, Theme.AccentBlue, 30);
+        // The question on a dark board of its own, the asked kana or word the largest glyphs of the panel.
+        var board = Panel(quiz, "Question_Board", -10, QuizLook.BoardY, 800, QuizLook.BoardH, Theme.QuizBoard, outline: Theme.Wood);
+        board.CornerRadius = 14;
+        topic.isTest_Topic = Label(board.Object, "isTest_Topic", "", QuizLook.Question, 40, 0, 680, QuizLook.BoardH - 12, Theme.TextLight);
+        topic.isTest_Topic.Sizes = QuizLook.Sizes;
+        MakeButton(board.Object, "RePlay", "♪", -350, 0, 56, 56, bank.m_RePlay, Theme.AccentBlue, 30);
+        Panel(quiz, "TimeBack", -60, QuizLook.TimeY, 680, 22, Theme.PaperDark);
+        topic.Time_Img = Panel(quiz, "Time_Img", -60, QuizLook.TimeY, 674, 16, Theme.AccentGreen);
+        topic.Time_Text = Label(quiz, "Time_Text", "", 24, 340, QuizLook.TimeY, 90, 30, Theme.TextDark, TextAlign.Right);
 
         for (var k = 0; k < 4; k++)
         {
-            var holder = Node(quiz, "Option_Father" + k, -300 + 200 * k, -110, 190, 150);
+            var holder = Node(quiz, "Option_Father" + k, -300 + 200 * k, QuizLook.OptionsY, 190, 150);
             holder.AddComponent<OptionSlot>();
-            var b = MakeButton(holder, "Option" + k, "", 0, 0, 180, 130, null, Theme.PaperDark, 40);
+            var b = MakeButton(holder, "Option" + k, "", 0, 0, 180, 130, null, Theme.PaperDark, QuizLook.Option);
             CaptionOf(b)!.Color = Theme.TextDark;
             var option = b.Object.AddComponent<_09_AnsEnter>();
             option.BattelControl = bt;
@@ -64,7 +68,7 @@ public static class QuizPanel
         topic.isTest_Father[3]!.SetActive(false);
         OptionSlot.Centre(quiz);
 
-        var reply = Panel(canvas, "Reply", 470, 10, 300, 440, new Color4(0.12f, 0.08f, 0.06f, 0.85f), outline: Theme.Wood).Object;
+        var reply = Panel(canvas, "Reply", 470, 10, 300, 440, Theme.Board, outline: Theme.Wood).Object;
         score.Atk_Percentage = Label(reply, "Atk_Percentage", "", 24, 0, 180, 280, 50, Theme.Gold);
         bt.RoleReinforcement = Label(reply, "RoleReinforcement", "", 18, 0, -30, 280, 360, Theme.TextLight, TextAlign.Left);
         bt.RoleReinforcement.VerticalCenter = false;
@@ -73,6 +77,30 @@ public static class QuizPanel
         quiz.SetActive(false);
         bt.Topic = topic;
     }
+}
+
+/// <summary>
+/// The quiz's sizes. The question line is untagged text; the templates' size tags (the question's number
+/// line, and a word's line and meaning) draw near it, while the kana or word asked, the text in a colour tag,
+/// draws at more than twice its height.
+/// </summary>
+public static class QuizLook
+{
+    public const int Question = 28;
+    public const int Option = 48;
+    public const float Highlight = 72;
+
+    public static readonly TextSizes Sizes = new(new Dictionary<float, float>
+    {
+        [13] = 26, // a word's meaning
+        [15] = 22, // the number line of a word question
+        [16] = 28, // a word question's line
+        [20] = 22, // the number line of a kana question; the right spelling under a misspelt word
+    }, Highlight);
+
+    public const float BoardY = 112, BoardH = 196;
+    public const float TimeY = -8;
+    public const float OptionsY = -120;
 }
 
 /// <summary>

@@ -105,8 +105,7 @@ public sealed class _08_Topic : Component
             return;
         }
         Anim?.Play("Topic_01");
-        foreach (var option in isTest_Option)
-            if (option?.isBtn is { } b) b.Interactable = true;
+        OptionsLive(true);
         StartSequence(Test_begins(ReciprocalMax - Reciprocal + 1));
         Reciprocal--;
     }
@@ -135,6 +134,8 @@ public sealed class _08_Topic : Component
             default: QuestionBank?.TopicBasis(h, Number, RangeEnd()); break;
         }
         isStart = false;
+        // Until answering opens the options show greyed, as buttons that take no tap.
+        OptionsLive(false);
         var difficulty = Game.Store.GetInt("DifficultLV");
         (isTime, var label) = difficulty switch { 3 => (7f, "7.00"), 2 => (10f, "10.00"), _ => (15f, "15.00") };
         if (Time_Text != null) Time_Text.Content = label;
@@ -167,6 +168,13 @@ public sealed class _08_Topic : Component
         else yield return 0.2f;
         Print("開始作答!!");
         isStart = true;
+        OptionsLive(true);
+    }
+
+    void OptionsLive(bool live)
+    {
+        foreach (var option in isTest_Option)
+            if (option?.isBtn is { } b) b.Interactable = live;
     }
 
     protected internal override void FixedUpdate()

@@ -4,13 +4,24 @@ namespace KanaTower.Platform;
 public readonly record struct TextRun(string Text, float Size, Color4 Color, bool Bold, bool Italic);
 
 /// <summary>
+/// How a label turns the sizes of its rich text into pixels: a &lt;size=N&gt; tag listed in <see cref="Tags"/>
+/// draws at the listed size (unlisted ones at N), and text inside a colour tag, the words a label highlights,
+/// draws at <see cref="Highlight"/> whatever size tag holds it.
+/// </summary>
+public sealed record TextSizes(IReadOnlyDictionary<float, float> Tags, float Highlight)
+{
+    public float Of(float? tag, bool coloured, float baseSize) =>
+        coloured ? Highlight : tag is { } n ? Tags.GetValueOrDefault(n, n) : baseSize;
+}
+
+/// <summary>
 /// Splits rich text into styled runs. Known tags: &lt;size=N&gt;, &lt;color=#RRGGBB[AA]&gt; or &lt;color=name&gt;,
 /// &lt;b&gt;, &lt;i&gt; and their closing tags. Anything else, unknown or unbalanced, is shown as written.
 /// A closing tag without its opening one is dropped.
 /// </summary>
 public static class RichText
 {
-    public static List<TextRun> Parse(string text, float baseSize, Color4 baseColor, bool rich = true)
+    public static List<TextRun> Parse(string text, float baseSize, Color4 baseColor, bool rich = true, TextSizes? look = null)
     {
         var runs = new List<TextRun>();
         if (!rich)
@@ -26,8 +37,9 @@ public static class RichText
         void Flush()
         {
             if (buf.Length == 0) return;
-            runs.Add(new TextRun(buf.ToString(), sizes.Count > 0 ? sizes.Peek() : baseSize,
-                colors.Count > 0 ? colors.Peek() : baseColor, bold > 0, italic > 0));
+            float? tag = sizes.Count > 0 ? sizes.Peek() : null;
+            var size = look?.Of(tag, colors.Count > 0, baseSize) ?? tag ?? baseSize;
+            runs.Add(new TextRun(buf.ToString(), size, colors.Count > 0 ? colors.Peek() : baseColor, bold > 0, italic > 0));
             buf.Clear();
         }
 

@@ -60,6 +60,12 @@ public sealed class Text : Graphic
     public bool RichText { get; set; } = true;
     public bool Wrap { get; set; } = true;
     public Color4 Shadow { get; set; } = Color4.Clear;
+
+    /// <summary>How the rich text's sizes become pixels; by default a &lt;size=N&gt; tag draws at N.</summary>
+    public TextSizes? Sizes { get; set; }
+
+    /// <summary>The styled runs this label draws.</summary>
+    public List<TextRun> Runs() => Platform.RichText.Parse(Content, FontSize, Color, RichText, Sizes);
 }
 
 /// <summary>A pressable widget: clicks when pressed and released on it while interactable.</summary>

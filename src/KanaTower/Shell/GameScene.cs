@@ -88,7 +88,7 @@ public static class GameScene
 
         // Top bar (the battle moves it up out of sight and back): gold, floor, system button.
         var infoHolder = Node(canvas, "InfoHolder", 0, -108, 1280, 10);
-        var top = Panel(infoHolder, "TopBar", 0, 430, 1240, 64, new Color4(0.16f, 0.1f, 0.07f, 0.78f), outline: Theme.Wood).Object;
+        var top = Panel(infoHolder, "TopBar", 0, 430, 1240, 64, Theme.Board, outline: Theme.Wood).Object;
         hub.BT!.Information_left = top;
         Panel(top, "GoldIcon", -580, 0, 40, 40, Theme.Gold, ImageShape.Circle, Theme.Ink);
         hub.Gold_Text = Label(top, "Gold_Text", "", 30, -450, 0, 200, 50, Theme.Gold, TextAlign.Left);
@@ -106,7 +106,7 @@ public static class GameScene
         BuildBossHeroPage(game, hub.isPage[6]!, hub, lang);
 
         // Tabs.
-        var tabs = Panel(home, "TabBar", 0, -322, 1240, 70, new Color4(0.16f, 0.1f, 0.07f, 0.85f), outline: Theme.Wood).Object;
+        var tabs = Panel(home, "TabBar", 0, -322, 1240, 70, Theme.Board, outline: Theme.Wood).Object;
         localizer.MainPage = new Text?[7];
         for (var i = 0; i < 7; i++)
         {
@@ -135,7 +135,7 @@ public static class GameScene
         var page = new SceneObject("Page2", pages) { Size = pages.Size };
         var way = new SceneObject("Option_Way", page) { Size = pages.Size };
         hub.BT!.Option_Way = way;
-        var column = Panel(way, "Adventure", 470, 40, 280, 380, new Color4(0.16f, 0.1f, 0.07f, 0.7f), outline: Theme.Wood).Object;
+        var column = Panel(way, "Adventure", 470, 40, 280, 380, Theme.Board, outline: Theme.Wood).Object;
         localizer.AdventureText = new Text?[3];
         Color4[] colours = [Theme.AccentGreen, Theme.AccentRed, Theme.AccentBlue];
         for (var mode = 0; mode < 3; mode++)
@@ -146,7 +146,7 @@ public static class GameScene
         }
 
         // The boss panel: the stars toward the boss battle, and with two the boss's HP share.
-        var starPanel = Panel(way, "StarLv", 470, -215, 280, 110, new Color4(0.16f, 0.1f, 0.07f, 0.7f), outline: Theme.Wood).Object;
+        var starPanel = Panel(way, "StarLv", 470, -215, 280, 110, Theme.Board, outline: Theme.Wood).Object;
         var star = starPanel.AddComponent<isStar>();
         for (var i = 0; i < 2; i++)
         {
@@ -155,7 +155,7 @@ public static class GameScene
             star.StarBtn[i] = s;
         }
         var hpHolder = Node(starPanel, "BossHP_Cavnas", 60, 22, 140, 40);
-        Panel(hpHolder, "BossHP_Back", 0, 0, 130, 22, new Color4(0, 0, 0, 0.5f));
+        Panel(hpHolder, "BossHP_Back", 0, 0, 130, 22, Theme.BoardTrack);
         star.BossHP_Img = Panel(hpHolder, "BossHP_Img", 0, 0, 124, 16, Theme.AccentRed);
         star.BossHP_Lave = Label(hpHolder, "BossHP_Lave", "", 18, 0, 0, 130, 22, Theme.TextLight);
         star.BossHP_Cavnas = hpHolder;
@@ -167,7 +167,7 @@ public static class GameScene
         star.BossBtn_SE = glow.Object;
         hub.m_StarLv = star;
 
-        var notice = Panel(way, "NotQualified", 0, 0, 560, 110, new Color4(0.1f, 0.05f, 0.05f, 0.85f), outline: Theme.AccentRed);
+        var notice = Panel(way, "NotQualified", 0, 0, 560, 110, Theme.Alarm, outline: Theme.AccentRed);
         notice.RaycastTarget = false;
         var noticeText = Label(notice.Object, "NotQualified_Text", "", 32, 0, 0, 540, 100, Theme.TextLight);
         localizer.GetStars = noticeText;

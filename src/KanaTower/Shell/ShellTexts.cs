@@ -18,4 +18,6 @@ public static class ShellTexts
         ["黑魔導士", "黑魔导士", "Dark Magician"],
     ];
     public static readonly string[] Stars = ["星星", "星星", "Stars"];
+    /// <summary>The battle's notice that the party's command is awaited.</summary>
+    public static readonly string[] YourTurn = ["輪到你了", "轮到你了", "YOUR TURN"];
 }

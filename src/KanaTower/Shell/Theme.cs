@@ -16,6 +16,18 @@ public static class Theme
     public static readonly Color4 AccentRed = Color4.FromBytes(220, 80, 80);
     public static readonly Color4 Gold = Color4.FromBytes(255, 206, 64);
     public static readonly Color4 Night = Color4.FromBytes(26, 32, 58);
+    /// <summary>The dark panels that carry text over the map and the sky, in battle and at home: opaque, so
+    /// clouds never show through behind their numbers.</summary>
+    public static readonly Color4 Board = Color4.FromBytes(36, 24, 17);
+    /// <summary>Tracks and bar backs inside those panels.</summary>
+    public static readonly Color4 BoardTrack = Color4.FromBytes(14, 10, 8);
+    public static readonly Color4 BoardRail = Color4.FromBytes(98, 90, 86);
+    /// <summary>Notices that carry text: the boss warning band and the home page's missing-stars notice.</summary>
+    public static readonly Color4 Warning = Color4.FromBytes(150, 16, 16);
+    public static readonly Color4 Alarm = Color4.FromBytes(40, 16, 14);
+    /// <summary>Behind the quiz's question: dark enough for every colour a question shows, the plain red of a
+    /// misspelt word included, to read at 4.5 : 1 or better.</summary>
+    public static readonly Color4 QuizBoard = Color4.FromBytes(20, 18, 30);
     public static readonly Color4 Dim = new(0, 0, 0, 0.6f);
     public static readonly Color4 TextDark = Color4.FromBytes(60, 40, 30);
     public static readonly Color4 TextLight = Color4.FromBytes(255, 250, 240);
