@@ -79,7 +79,7 @@ public readonly record struct VisualRect(Vector2 Centre, Vector2 Scale, Vector2 
 /// <summary>
 /// Routes the pointer to widgets: the topmost raycast target under the pointer (in drawing order, skipping
 /// ones faded out) is hit, and the press goes to the nearest widget at or above it. A click happens when the
-/// pointer is pressed and released on the same interactable widget.
+/// pointer is pressed and released on the same widget, interactable at both moments.
 /// </summary>
 public sealed class PointerRouter
 {
@@ -112,7 +112,8 @@ public sealed class PointerRouter
 
         if (input.PointerPressed)
         {
-            _pressed = hit;
+            // A press on a greyed button or toggle is no press, even if it turns live before the release.
+            _pressed = hit is Button { Interactable: false } or Toggle { Interactable: false } ? null : hit;
             _pressedObject = (hit as Component)?.Object;
             // Any press outside an open list closes it.
             foreach (var o in scene.ActiveObjects())
