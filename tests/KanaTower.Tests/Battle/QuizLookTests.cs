@@ -72,7 +72,6 @@ public class QuizLookTests
         topic.Object.SetActive(false);
 
         // Hero 6 in a practice battle (eight words a command): the first word spelt right, the second wrong.
-        f.Store.SetInt("Player_Language", 0);
         var p = new BattleFixture(s => s.SetInt("Talent4_Lv", 0)).Start(2);
         p.Host.Game.Random.Source = new SeededRandomSource(5);
         Assert.True(p.UntilMenu());
