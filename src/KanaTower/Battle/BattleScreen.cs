@@ -501,7 +501,7 @@ public static class BattleScreen
         var up = lvUp.AddComponent<isLvUp>();
         up.Lang = texts;
         up.Ring = ring.Object;
-        up.UpText = Label(lvUp, "UpText", "", 34, 0, 10, 600, 160, Theme.TextLight);
+        up.UpText = Label(lvUp, "UpText", "", 40, 0, 10, 600, 160, Theme.TextLight);
         MakeButton(lvUp, "LvUp_Close", "OK", 0, -110, 160, 56, up.Closethis, Theme.Accent, 26);
         lvUp.SetActive(false);
         settle.LvUp_Obj = up;
