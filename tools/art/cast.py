@@ -197,20 +197,24 @@ def badge(figure, size, ring, back, head_crop=True, ring_w=None):
     c.circle(S / 2, S / 2, S / 2 - 1, INK, ol=False)
     c.circle(S / 2, S / 2, S / 2 - rw * 0.6, ring, ol=False)
     c.circle(S / 2, S / 2, S / 2 - rw * 1.6, back, ol=False)
-    c.circle(S / 2, S / 2 + S * 0.18, S * 0.36, shade(back, 1.25), ol=False)
+    from PIL import ImageChops
+    mask = Canvas(S, S, ss=1, lw=0)
+    mask.circle(S / 2, S / 2, S / 2 - rw * 1.6, (255, 255, 255), ol=False)
+    # The lighter disc behind the shoulders stays inside the ring.
+    glow = Canvas(S, S, ss=1, lw=0)
+    glow.circle(S / 2, S / 2 + S * 0.18, S * 0.36, shade(back, 1.25), ol=False)
+    glow.img.putalpha(ImageChops.multiply(glow.img.getchannel("A"), mask.img.getchannel("A")))
+    c.img.alpha_composite(glow.img)
     fig = figure
     if head_crop:
         w, h = fig.size
         fig = fig.crop((int(w * 0.12), int(h * 0.0), int(w * 0.88), int(h * 0.76)))
     inner = int(S - rw * 3.2)
     fig = fig.resize((inner, int(inner * fig.height / fig.width)), resample=3)
-    mask = Canvas(S, S, ss=1, lw=0)
-    mask.circle(S / 2, S / 2, S / 2 - rw * 1.6, (255, 255, 255), ol=False)
     layer = c.img.copy()
     layer.paste((0, 0, 0, 0), (0, 0, S, S))
     layer.alpha_composite(fig, (int((S - inner) / 2), int(S * 0.06)))
     a = layer.getchannel("A")
-    from PIL import ImageChops
     a = ImageChops.multiply(a, mask.img.getchannel("A"))
     layer.putalpha(a)
     c.img.alpha_composite(layer)

@@ -459,45 +459,47 @@ public static class BattleScreen
         hanabi.SetActive(false);
         bt.Win_Hanabi = hanabi;
 
-        var win = Panel(canvas, "Win_Obj", 0, 0, 720, 560, Theme.Paper, outline: Theme.Wood).Object;
+        var win = Panel(canvas, "Win_Obj", 0, 0, WinLook.Size.X, WinLook.Size.Y, Theme.Paper, outline: Theme.Wood).Object;
         var settle = win.AddComponent<isSettlement>();
         settle.BattelControl = bt;
         settle.MusicControl = hub.MusicControl;
         settle.Scoreboard = bt.Topic?.Scoreboard;
-        var captions = new Text?[3];
-        var title = Label(win, "WinTitle", "VICTORY", 44, -80, 230, 400, 60, Theme.Accent);
+        var title = Label(win, "WinTitle", "VICTORY", WinLook.TitleFont, WinLook.Title.X, WinLook.Title.Y, 420, 80, Theme.Accent);
         title.Shadow = Theme.Ink.WithAlpha(0.4f);
-        captions[0] = Label(win, "Score_Caption", "", 24, -250, 150, 160, 40, Theme.Wood, TextAlign.Left);
-        captions[1] = Label(win, "Item_Caption", "", 24, -250, -30, 160, 40, Theme.Wood, TextAlign.Left);
-        captions[2] = Label(win, "Star_Caption", "", 24, 140, 230, 120, 40, Theme.Wood, TextAlign.Right);
+        var captions = new Text?[3];
+        captions[0] = Label(win, "Score_Caption", "", WinLook.CaptionFont, WinLook.CaptionX + 90, WinLook.ScoreY, 180, 50, Theme.Wood, TextAlign.Left);
+        captions[1] = Label(win, "Item_Caption", "", WinLook.CaptionFont, WinLook.CaptionX + 90, WinLook.ItemY[0], 180, 50, Theme.Wood, TextAlign.Left);
+        captions[2] = Label(win, "Star_Caption", "", WinLook.CaptionFont, WinLook.StarX - 50 - 80, WinLook.Title.Y, 160, 50, Theme.Wood, TextAlign.Right);
         loc.WinText = captions;
-        settle.OOO = Count(win, "OOO", "✔", Theme.AccentGreen, -40, 150);
-        settle.XXX = Count(win, "XXX", "✘", Theme.AccentRed, 170, 150);
-        Panel(win, "GoldIcon", -60, 70, 40, 40, Theme.Gold, ImageShape.Circle, Theme.Ink);
-        settle.Gold = Label(win, "Gold", "", 30, 120, 70, 300, 50, Theme.TextDark, TextAlign.Left);
-        settle.Porp_1g = Picture(game, win, "Porp_1g", "Image/Material/Prop_4", -60, -30, 60, 60);
-        settle.Porp_1 = Label(win, "Porp_1", "", 28, 120, -30, 300, 50, Theme.TextDark, TextAlign.Left);
-        settle.Porp_2g = Picture(game, win, "Porp_2g", "Image/Material/Prop_14", -60, -110, 60, 60);
-        settle.Porp_2 = Label(win, "Porp_2", "", 28, 120, -110, 300, 50, Theme.TextDark, TextAlign.Left);
+        settle.OOO = Count(win, "OOO", "✔", Theme.AccentGreen, WinLook.RightX, WinLook.ScoreY);
+        settle.XXX = Count(win, "XXX", "✘", Theme.AccentRed, WinLook.WrongX, WinLook.ScoreY);
+        settle.Gold = Reward(win, "Gold", WinLook.GoldY);
+        var coin = Panel(settle.Gold.Object, "GoldIcon", WinLook.PictureX - RewardTextX, 0, 52, 52, Theme.Gold, ImageShape.Circle, Theme.Ink);
+        coin.RaycastTarget = false;
+        settle.Porp_1 = Reward(win, "Porp_1", WinLook.ItemY[0]);
+        settle.Porp_1g = RewardPicture(game, settle.Porp_1, "Porp_1g");
+        settle.Porp_2 = Reward(win, "Porp_2", WinLook.ItemY[1]);
+        settle.Porp_2g = RewardPicture(game, settle.Porp_2, "Porp_2g");
         for (var i = 0; i < 3; i++)
         {
-            var star = MakeButton(win, "Star" + i, "★", 240 + 64 * i, 230, 56, 56, null, Theme.Gold, 34);
+            var star = MakeButton(win, "Star" + i, "★", WinLook.StarX + WinLook.StarStep * i, WinLook.Title.Y, WinLook.StarSize, WinLook.StarSize, null, Theme.Gold, 40);
             star.Interactable = false;
             settle.Star_Btn[i] = star;
             if (i == 2) star.Object.SetActive(false);
         }
-        var re = Node(win, "Re_Obj", 0, -230, 600, 70);
-        MakeButton(re, "Win_Exit", "OK", 0, 0, 220, 64, () => bt.Exit_Battel(true), Theme.Accent, 30);
+        var re = Node(win, "Re_Obj", 0, WinLook.ExitY, 600, 70);
+        MakeButton(re, "Win_Exit", "OK", 0, 0, 240, 68, () => bt.Exit_Battel(true), Theme.Accent, 32);
         re.SetActive(false);
         settle.Re_Obj = re;
 
+        // Opaque: the note stands on its own over the rows of the panel.
         var lvUp = Panel(win, "LvUp_Obj", 0, 0, 640, 300, Theme.Night, outline: Theme.Gold).Object;
         var ring = Panel(lvUp, "Ring", 0, 40, 180, 180, new Color4(1, 0.85f, 0.3f, 0.25f), ImageShape.Circle, Theme.Gold);
         ring.RaycastTarget = false;
         var up = lvUp.AddComponent<isLvUp>();
         up.Lang = texts;
         up.Ring = ring.Object;
-        up.UpText = Label(lvUp, "UpText", "", 34, 0, 10, 600, 160, Theme.TextLight);
+        up.UpText = Label(lvUp, "UpText", "", 40, 0, 10, 600, 160, Theme.TextLight);
         MakeButton(lvUp, "LvUp_Close", "OK", 0, -110, 160, 56, up.Closethis, Theme.Accent, 26);
         lvUp.SetActive(false);
         settle.LvUp_Obj = up;
@@ -508,8 +510,23 @@ public static class BattleScreen
     /// <summary>An answer count: a mark and the " x N" text beside it.</summary>
     static Text Count(SceneObject win, string name, string mark, Color4 colour, float x, float y)
     {
-        Label(win, name + "_Mark", mark, 34, x, y, 40, 50, colour);
-        return Label(win, name, "", 30, x + 110, y, 180, 50, Theme.TextDark, TextAlign.Left);
+        Label(win, name + "_Mark", mark, WinLook.MarkFont, x, y, 50, 60, colour);
+        return Label(win, name, "", WinLook.CountFont, x + 30 + 90, y, 180, 60, Theme.TextDark, TextAlign.Left);
+    }
+
+    /// <summary>Centre of a reward's " x N" text, whose left edge stands just right of its picture.</summary>
+    const float RewardTextX = WinLook.TextLeftX + 210;
+
+    /// <summary>A reward row's text; its picture is its child, so the picture shows exactly when the count does.</summary>
+    static Text Reward(SceneObject win, string name, float y) =>
+        Label(win, name, "", WinLook.CountFont, RewardTextX, y, 420, 60, Theme.TextDark, TextAlign.Left);
+
+    static Image RewardPicture(Game game, Text reward, string name)
+    {
+        var size = WinLook.PictureSize;
+        var picture = Node(reward.Object, name, WinLook.PictureX - RewardTextX, 0, size, size).AddComponent<Image>();
+        picture.RaycastTarget = false;
+        return picture;
     }
 
     static void BuildLosePanel(SceneObject canvas, _07_BattelControl bt, _98_DelLanguage loc)
@@ -527,6 +544,29 @@ public static class BattleScreen
         lose.SetActive(false);
         bt.Lose_Declaration = lose;
     }
+}
+
+/// <summary>The victory panel's layout (canvas pixels, centre of the panel, y up) and its text sizes.</summary>
+static class WinLook
+{
+    public static readonly Vector2 Size = new(780, 580);
+    public const int TitleFont = 64, CaptionFont = 30, MarkFont = 44, CountFont = 40;
+    public static readonly Vector2 Title = new(-120, 222);
+
+    /// <summary>Left edge of the row captions.</summary>
+    public const float CaptionX = -350;
+    public const float ScoreY = 130, GoldY = 45;
+    public static readonly float[] ItemY = [-42, -128];
+
+    /// <summary>Centres of the right and wrong marks; each count stands just right of its mark.</summary>
+    public const float RightX = -90, WrongX = 150;
+
+    /// <summary>Centre of the reward pictures, and the left edge of their counts.</summary>
+    public const float PictureX = -90, TextLeftX = -45;
+    public const float PictureSize = 76;
+
+    public const float StarX = 250, StarStep = 78, StarSize = 66;
+    public const float ExitY = -222;
 }
 
 /// <summary>Hero number to hero script (every hero script class of this game, found once).</summary>

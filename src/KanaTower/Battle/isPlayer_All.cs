@@ -33,11 +33,34 @@ public sealed class isPlayer_All : Component
     public bool CanBattel;
     public SceneObject? m_HolyDef;
 
-    /// <summary>Hero places while walking in, relative to the party.</summary>
-    static readonly Vector2[] WalkInSpots =
-    [
-        new(0, 0), new(2.5f, 0), new(5, 0), new(0.5f, 0.8f), new(2.5f, 1), new(5.5f, 1),
-    ];
+    /// <summary>
+    /// How the heroes stand on the home page: left to right in this order (hero slots), front and back rows
+    /// alternating, each figure clear of its neighbours so every hero is seen whole.
+    /// </summary>
+    static readonly int[] Lineup = [0, 3, 1, 4, 2, 5];
+
+    /// <summary>Left and right edge of each hero's drawn figure as it faces the enemy, in stage units from its centre.</summary>
+    public static readonly (float Left, float Right)[] Figure =
+        [(-0.70f, 0.78f), (-0.66f, 0.92f), (-0.58f, 0.95f), (-1.09f, 0.99f), (-0.65f, 0.82f), (-0.97f, 0.70f)];
+
+    const float FrontY = 0, BackY = 0.7f, FigureGap = 0.06f;
+
+    /// <summary>Centre of the whole group relative to the party once it has walked in: left of the battle buttons.</summary>
+    const float GroupCentreX = 0.75f;
+
+    /// <summary>The standing places of the heroes present, relative to the party; absent slots stay at zero.</summary>
+    static Vector2[] StandSpots(Player?[] heroes)
+    {
+        var spots = new Vector2[heroes.Length];
+        var present = Lineup.Where(i => i < heroes.Length && heroes[i] != null).ToArray();
+        if (present.Length == 0) return spots;
+        var xs = new float[present.Length];
+        for (var k = 1; k < present.Length; k++)
+            xs[k] = xs[k - 1] + Figure[present[k - 1]].Right + FigureGap - Figure[present[k]].Left;
+        var shift = GroupCentreX - (xs[0] + Figure[present[0]].Left + xs[^1] + Figure[present[^1]].Right) / 2;
+        for (var k = 0; k < present.Length; k++) spots[present[k]] = new Vector2(xs[k] + shift, k % 2 == 0 ? FrontY : BackY);
+        return spots;
+    }
 
     protected override void Awake()
     {
@@ -58,11 +81,12 @@ public sealed class isPlayer_All : Component
         CanBattel = false;
         yield return 0.6f;
         Object.LocalPosition = new Vector2(-10, 2);
+        var spots = StandSpots(Player_Hero);
         for (var i = 0; i < 6; i++)
         {
             if (Player_Hero[i] is not { } hero) continue;
             hero.Anim?.Play("Walk");
-            hero.Object.LocalPosition = WalkInSpots[i];
+            hero.Object.LocalPosition = spots[i];
             hero.Face(false);
         }
         Object.TweenLocalX(-2.5f, 1.2f);

@@ -97,7 +97,8 @@ public static class KanaBookLook
         (15, 25, 27, 16),
     ];
 
-    public static readonly Color4 LockColour = new(0.2f, 0.13f, 0.09f, 0.95f);
+    /// <summary>Opaque, so the caption of a locked row never shows through its cover.</summary>
+    public static readonly Color4 LockColour = new(0.2f, 0.13f, 0.09f);
     public static readonly Color4 LockTextColour = Theme.TextLight;
     public const int LockFontSize = 22;
     public const int PageLockFontSize = 32;

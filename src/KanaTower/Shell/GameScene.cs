@@ -267,12 +267,15 @@ public static class GameScene
         hub.Interpretation_windows = interpretation;
 
         var commentary = Panel(canvas, "Commentary_windows", 0, 0, Theme.CanvasW, Theme.CanvasH, Theme.Dim, ImageShape.Rectangle).Object;
-        var card = Panel(commentary, "Commentary_Card", 0, 0, 720, 440, Theme.Paper, outline: Theme.Wood).Object;
-        hub.Commentary_Image = Panel(card, "Commentary_Image", -240, 40, 180, 180, Color4.White, ImageShape.None);
-        hub.Commentary_Title = Label(card, "Commentary_Title", "", 32, 80, 160, 480, 50, Theme.TextDark, TextAlign.Left);
-        hub.Commentary_Article = Label(card, "Commentary_Article", "", 22, 80, 20, 480, 220, Theme.TextDark, TextAlign.Left);
-        hub.Commentary_Annotation = Label(card, "Commentary_Annotation", "", 20, 0, -150, 660, 40, Theme.TextDark);
-        MakeButton(card, "Commentary_Close", "✕", 330, 190, 56, 56, hub.notCommentary, Theme.AccentRed, 30);
+        // The picture on the left, the title and article in a column that starts clear of it.
+        const float cardW = 760, pictureX = -250, pictureSize = 180, textW = 480;
+        const float textX = pictureX + pictureSize / 2 + 30 + textW / 2;
+        var card = Panel(commentary, "Commentary_Card", 0, 0, cardW, 440, Theme.Paper, outline: Theme.Wood).Object;
+        hub.Commentary_Image = Panel(card, "Commentary_Image", pictureX, 40, pictureSize, pictureSize, Color4.White, ImageShape.None);
+        hub.Commentary_Title = Label(card, "Commentary_Title", "", 32, textX, 160, textW, 50, Theme.TextDark, TextAlign.Left);
+        hub.Commentary_Article = Label(card, "Commentary_Article", "", 22, textX, 20, textW, 220, Theme.TextDark, TextAlign.Left);
+        hub.Commentary_Annotation = Label(card, "Commentary_Annotation", "", 20, 0, -150, cardW - 60, 40, Theme.TextDark);
+        MakeButton(card, "Commentary_Close", "✕", cardW / 2 - 30, 190, 56, 56, hub.notCommentary, Theme.AccentRed, 30);
         commentary.SetActive(false);
         hub.Commentary_windows = commentary;
         hub.CommentaryObj = commentary;

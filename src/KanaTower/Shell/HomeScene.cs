@@ -26,10 +26,12 @@ public static class HomeScene
             title.m_Man[i] = pic;
         }
 
-        Panel(root, "LogoBand", 0, 215, 760, 170, new Color4(0.1f, 0.08f, 0.15f, 0.55f));
-        var logo = Label(root, "Logo", TitleTexts.Logo, 84, 0, 235, 760, 110, Theme.Gold);
+        // The logo stands in the upper left, clear of the tower's spire in the middle of the first picture.
+        var band = Panel(root, "LogoBand", TitleLook.Logo.X, TitleLook.Logo.Y, TitleLook.BandSize.X, TitleLook.BandSize.Y, TitleLook.BandColour);
+        band.CornerRadius = 24;
+        var logo = Label(band.Object, "Logo", TitleTexts.Logo, 84, 0, 22, TitleLook.BandSize.X, 110, Theme.Gold);
         logo.Shadow = Theme.Ink;
-        Label(root, "Subtitle", TitleTexts.Subtitle, 36, 0, 168, 600, 50, Theme.TextLight);
+        Label(band.Object, "Subtitle", TitleTexts.Subtitle, 36, 0, -50, TitleLook.BandSize.X, 50, Theme.TextLight);
 
         var lang = Saved.Language(game.Store);
         var labels = new List<(Text Text, string[] Table)>();
@@ -103,6 +105,14 @@ public static class HomeScene
     /// <summary>Adds a new child object carrying a component of type T.</summary>
     static T AddComponentObject<T>(this SceneObject parent, string name) where T : Component, new() =>
         new SceneObject(name, parent).AddComponent<T>();
+}
+
+/// <summary>Where the title's logo stands (canvas pixels from the centre, y up) and its backing.</summary>
+static class TitleLook
+{
+    public static readonly Vector2 Logo = new(-370, 240);
+    public static readonly Vector2 BandSize = new(500, 180);
+    public static readonly Color4 BandColour = new(0.1f, 0.08f, 0.15f, 0.55f);
 }
 
 /// <summary>The three sound sources "Music", "SE", "Voice" and the audio service on its own object.</summary>

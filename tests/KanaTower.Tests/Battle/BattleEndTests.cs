@@ -143,4 +143,58 @@ public class BattleEndTests
         Assert.True(settle.Star_Btn[0]!.Interactable);
         Assert.True(settle.Star_Btn[1]!.Interactable);
     }
+    static bool Drawn(KanaTower.Platform.Component c) => c.ActiveAndEnabled && c.Object.ActiveInHierarchy;
+
+    /// <summary>Looks at its object on every frame it is shown, before the frame's steps: at what the last frame drew.</summary>
+    sealed class EachFrame : KanaTower.Platform.Component
+    {
+        public Action? Look;
+        protected internal override void Update() => Look?.Invoke();
+    }
+
+    [Fact]
+    public void Every_frame_of_the_settlement_shows_a_reward_picture_only_as_the_rolled_item_with_its_count()
+    {
+        var f = new BattleFixture();
+        var settle = f.BT.Win_Obj!.GetComponent<isSettlement>()!;
+        (KanaTower.Platform.Image Picture, KanaTower.Platform.Text Count)[] rewards = [(settle.Porp_1g!, settle.Porp_1!), (settle.Porp_2g!, settle.Porp_2!)];
+        var watcher = f.BT.Win_Obj.AddComponent<EachFrame>();
+        // The second settlement follows one whose pictures showed other items.
+        for (var battle = 0; battle < 2; battle++)
+        {
+            f.Start();
+            var keys = f.BT.m_Monster!.Treasure!.isTable.Select(row => row[1]).ToArray();
+            var before = keys.ToDictionary(k => k, k => f.Store.GetInt(k));
+            var shown = new[] { new HashSet<string>(), new HashSet<string>() };
+            var frames = 0;
+            watcher.Look = () =>
+            {
+                frames++;
+                for (var i = 0; i < 2; i++)
+                {
+                    var (picture, count) = rewards[i];
+                    if (!Drawn(picture)) continue;
+                    Assert.True(Drawn(count) && count.Content.StartsWith(" x "),
+                        $"battle {battle}, frame {frames}: reward {i} shows {picture.Sprite} without its count");
+                    shown[i].Add(picture.Sprite!.Path);
+                }
+            };
+            f.BT.m_Monster!.HP = 1;
+            f.FightToTheEnd(120);
+            Assert.True(f.Host.RunUntil(() => f.BT.Win_Obj.ActiveSelf, 30), "the battle should be won");
+            Assert.True(f.Host.RunUntil(() => settle.Re_Obj!.ActiveSelf, 30));
+            f.Host.Frame();
+            Assert.True(frames > 100, "the panel should have been looked at on every frame it was shown");
+
+            for (var i = 0; i < 2; i++)
+            {
+                var path = Assert.Single(shown[i]);
+                var key = path["Image/Material/".Length..];
+                var gained = f.Store.GetInt(key) - before[key];
+                Assert.True(gained > 0, $"battle {battle}: reward {i} showed {path}, which was not given");
+                Assert.Equal(" x " + gained + " <size=17>(Triple)</size>", rewards[i].Count.Content);
+            }
+            f.GoHome();
+        }
+    }
 }
