@@ -107,13 +107,23 @@ internal static class Program
             Action<string>? mark = options.Debug ? label => log.Info($"mark {label} pid={Environment.ProcessId} {FrameStats.Line()}") : null;
             var script = scriptLines != null ? new ScriptPlayer(scriptLines, renderer.QueueShot, mark) : null;
 
-            // One frame: device input (mouse in canvas coordinates), the script's due lines, the game's step
+            MouseButtons.Install(log);
+            if (options.Debug) log.Info(MouseButtons.Hooked ? "mouse clicks: every change" : "mouse clicks: the state once a frame");
+
+            // One frame: device input (every key press and mouse change since the last frame, in canvas
+            // coordinates; the game takes them one a frame), the script's due lines, the game's step
             // (frame time held to 0.1 s so a stall does not leap), the sound streams, then drawing.
             while (!WindowShouldClose() && !game.QuitRequested && !host.QuitRequested)
             {
                 var pointer = Canvas.ToCanvas(GetMousePosition(), GetScreenWidth(), GetScreenHeight());
-                var back = IsKeyDown(KeyboardKey.Escape) || IsKeyDown(KeyboardKey.Backspace);
-                game.Input.Feed(pointer, IsMouseButtonDown(MouseButton.Left), back);
+                for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+                    if ((KeyboardKey)key is KeyboardKey.Escape or KeyboardKey.Backspace) game.Input.BackPress();
+                if (MouseButtons.Hooked)
+                {
+                    MouseButtons.Deliver(game.Input);
+                    game.Input.Feed(pointer);
+                }
+                else game.Input.Feed(pointer, IsMouseButtonDown(MouseButton.Left));
                 script?.Update(game);
                 game.Step(Math.Min(GetFrameTime(), 0.1));
                 audio.Update();

@@ -56,7 +56,7 @@ public sealed class ScriptPlayer
                     else game.Log.Warn($"script: bad tap '{arg}'");
                     return;
                 case "key" when arg == "back":
-                    game.Input.QueueBack();
+                    game.Input.BackPress();
                     return;
                 case "shot" when arg.Length > 0:
                     _shot(arg);
