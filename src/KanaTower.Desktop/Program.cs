@@ -81,7 +81,9 @@ internal static class Program
 
     static void Run(Options options, FileKeyValueStore store, string[]? scriptLines, GameLog log)
     {
-        SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        // Raylib's own lines only with --debug, and then all of them; else only its errors. What can fail and
+        // matters to the player (no sound device, a picture or shader that will not load) is said in our own words.
+        SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow((int)Game.CanvasSize.X, (int)Game.CanvasSize.Y, "Kana Tower");
         if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
