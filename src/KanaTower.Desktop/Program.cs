@@ -9,7 +9,8 @@ namespace KanaTower.Desktop;
 /// <summary>
 /// The desktop game. Options: --save-dir DIR (default: the user's data folder; the save is DIR/save.json),
 /// --script FILE (plays a <see cref="ScriptPlayer"/> script), --debug (debug tools), --seed N (random seed).
-/// Exit codes: 0 done, 1 a fault (logged; the save is flushed first), 2 no display, 64 bad arguments.
+/// Exit codes: 0 done, 1 a fault (logged; the save is flushed first), 2 no display that can be opened, 64 bad
+/// arguments.
 /// </summary>
 internal static class Program
 {
@@ -36,6 +37,16 @@ internal static class Program
         {
             Console.Error.WriteLine("KanaTower needs a graphical display, but neither DISPLAY nor WAYLAND_DISPLAY is set.");
             Console.Error.WriteLine("Start it from a desktop session, or inside a virtual one: xvfb-run -a dotnet run --project src/KanaTower.Desktop");
+            return 2;
+        }
+        // The window library inside Raylib speaks X11 only (under Wayland through XWayland), and it crashes when
+        // the display named cannot be reached: ask first.
+        if (OperatingSystem.IsLinux() && !CanOpenX11Display())
+        {
+            var display = Environment.GetEnvironmentVariable("DISPLAY");
+            Console.Error.WriteLine(string.IsNullOrEmpty(display)
+                ? "KanaTower draws through X11, but DISPLAY is not set (under Wayland it needs XWayland)."
+                : $"KanaTower cannot open the X display '{display}'.");
             return 2;
         }
 
@@ -137,6 +148,27 @@ internal static class Program
         finally
         {
             CloseWindow();
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    static extern nint XOpenDisplay(nint name);
+
+    [DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(nint display);
+
+    static bool CanOpenX11Display()
+    {
+        try
+        {
+            var display = XOpenDisplay(0);
+            if (display == 0) return false;
+            XCloseDisplay(display);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
         }
     }
 
