@@ -9,7 +9,8 @@ namespace KanaTower.Desktop;
 /// <summary>
 /// The desktop game. Options: --save-dir DIR (default: the user's data folder; the save is DIR/save.json),
 /// --script FILE (plays a <see cref="ScriptPlayer"/> script), --debug (debug tools), --seed N (random seed).
-/// Exit codes: 0 done, 1 a fault (logged; the save is flushed first), 2 no display, 64 bad arguments.
+/// Exit codes: 0 done, 1 a fault (logged; the save is flushed first), 2 no display that can be opened, 64 bad
+/// arguments.
 /// </summary>
 internal static class Program
 {
@@ -36,6 +37,16 @@ internal static class Program
         {
             Console.Error.WriteLine("KanaTower needs a graphical display, but neither DISPLAY nor WAYLAND_DISPLAY is set.");
             Console.Error.WriteLine("Start it from a desktop session, or inside a virtual one: xvfb-run -a dotnet run --project src/KanaTower.Desktop");
+            return 2;
+        }
+        // The window library inside Raylib speaks X11 only (under Wayland through XWayland), and it crashes when
+        // the display named cannot be reached: ask first.
+        if (OperatingSystem.IsLinux() && !CanOpenX11Display())
+        {
+            var display = Environment.GetEnvironmentVariable("DISPLAY");
+            Console.Error.WriteLine(string.IsNullOrEmpty(display)
+                ? "KanaTower draws through X11, but DISPLAY is not set (under Wayland it needs XWayland)."
+                : $"KanaTower cannot open the X display '{display}'.");
             return 2;
         }
 
@@ -81,7 +92,9 @@ internal static class Program
 
     static void Run(Options options, FileKeyValueStore store, string[]? scriptLines, GameLog log)
     {
-        SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        // Raylib's own lines only with --debug, and then all of them; else only its errors. What can fail and
+        // matters to the player (no sound device, a picture or shader that will not load) is said in our own words.
+        SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow((int)Game.CanvasSize.X, (int)Game.CanvasSize.Y, "Kana Tower");
         if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
@@ -107,13 +120,23 @@ internal static class Program
             Action<string>? mark = options.Debug ? label => log.Info($"mark {label} pid={Environment.ProcessId} {FrameStats.Line()}") : null;
             var script = scriptLines != null ? new ScriptPlayer(scriptLines, renderer.QueueShot, mark) : null;
 
-            // One frame: device input (mouse in canvas coordinates), the script's due lines, the game's step
+            MouseButtons.Install(log);
+            if (options.Debug) log.Info(MouseButtons.Hooked ? "mouse clicks: every change" : "mouse clicks: the state once a frame");
+
+            // One frame: device input (every key press and mouse change since the last frame, in canvas
+            // coordinates; the game takes them one a frame), the script's due lines, the game's step
             // (frame time held to 0.1 s so a stall does not leap), the sound streams, then drawing.
             while (!WindowShouldClose() && !game.QuitRequested && !host.QuitRequested)
             {
                 var pointer = Canvas.ToCanvas(GetMousePosition(), GetScreenWidth(), GetScreenHeight());
-                var back = IsKeyDown(KeyboardKey.Escape) || IsKeyDown(KeyboardKey.Backspace);
-                game.Input.Feed(pointer, IsMouseButtonDown(MouseButton.Left), back);
+                for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+                    if ((KeyboardKey)key is KeyboardKey.Escape or KeyboardKey.Backspace) game.Input.BackPress();
+                if (MouseButtons.Hooked)
+                {
+                    MouseButtons.Deliver(game.Input);
+                    game.Input.Feed(pointer);
+                }
+                else game.Input.Feed(pointer, IsMouseButtonDown(MouseButton.Left));
                 script?.Update(game);
                 game.Step(Math.Min(GetFrameTime(), 0.1));
                 audio.Update();
@@ -125,6 +148,27 @@ internal static class Program
         finally
         {
             CloseWindow();
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    static extern nint XOpenDisplay(nint name);
+
+    [DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(nint display);
+
+    static bool CanOpenX11Display()
+    {
+        try
+        {
+            var display = XOpenDisplay(0);
+            if (display == 0) return false;
+            XCloseDisplay(display);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using KanaTower.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -33,10 +35,26 @@ internal sealed class RaylibAudio : IAudioDevice, IDisposable
     {
         _assets = assets;
         _log = log;
+        QuietSoundLibrary();
         InitAudioDevice();
         _ready = IsAudioDeviceReady();
         if (!_ready) log.Warn("no sound device could be opened; the game runs silent");
     }
+
+    /// <summary>
+    /// The Linux sound library writes every device it fails to open to standard error itself (some twenty lines
+    /// when there is no sound card); it is told to keep quiet, and a failed start is said once, above.
+    /// </summary>
+    static unsafe void QuietSoundLibrary()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa)) return;
+        if (!NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set)) return;
+        ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)set)(&IgnoreSoundLibraryError);
+    }
+
+    // The library's reports carry printf-style arguments after these; they are not read.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void IgnoreSoundLibraryError(nint file, int line, nint function, int error, nint format) { }
 
     static bool Streams(AudioSource s) => s.Loop || s.Object.Name == "Music";
 

@@ -117,7 +117,7 @@ public sealed class HeadlessHost
     /// <summary>Runs one frame.</summary>
     public void Frame()
     {
-        Game.Input.Feed(Pointer, PointerHeld, false);
+        Game.Input.Feed(Pointer, PointerHeld);
         Game.Step(FrameTime);
     }
 
@@ -143,7 +143,7 @@ public sealed class HeadlessHost
     /// <summary>Presses the back key for one frame.</summary>
     public void Back()
     {
-        Game.Input.QueueBack();
+        Game.Input.BackPress();
         Frame();
     }
 

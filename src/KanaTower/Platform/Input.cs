@@ -3,14 +3,21 @@ using System.Numerics;
 namespace KanaTower.Platform;
 
 /// <summary>
-/// The pointer and the back key as the game sees them this frame. Hosts feed the raw state once per frame;
-/// the press and release edges are worked out here. Positions are canvas coordinates (y up, origin at the centre).
+/// The pointer and the back key as the game sees them this frame. Positions are canvas coordinates (y up, origin
+/// at the centre).
+/// <para>Nothing the player does between two frames is lost. Hosts report each press and release of the pointer
+/// and each press of the back key as it happened (<see cref="PointerChange"/>, <see cref="BackPress"/>); a host
+/// that knows only whether the pointer's button is held feeds that once a frame and the changes are found here.
+/// Each frame delivers at most one pointer change and one back press; the rest wait, in order, for the following
+/// frames. So a click whose press and release fell between the same two frames is a press on one frame and a
+/// release on the next, and five back presses in one frame are five back presses on five frames, each seeing what
+/// the one before it left behind.</para>
 /// </summary>
 public sealed class InputState
 {
     bool _wasHeld;
-    bool _backWasHeld;
-    bool _queuedBack;
+    bool _levelHeld;
+    int _queuedBacks;
     readonly Queue<(Vector2 Position, bool Held)> _queuedPointer = new();
 
     public Vector2 PointerPosition { get; private set; }
@@ -19,25 +26,45 @@ public sealed class InputState
     public bool PointerReleased { get; private set; }
     public bool BackPressed { get; private set; }
 
-    /// <summary>Raw device state for the coming frame.</summary>
-    public void Feed(Vector2 pointer, bool pointerHeld, bool backHeld)
+    /// <summary>The pointer's button went down (or up) at a canvas point since the last frame.</summary>
+    public void PointerChange(Vector2 position, bool held) => _queuedPointer.Enqueue((position, held));
+
+    /// <summary>The back key was pressed once since the last frame.</summary>
+    public void BackPress() => _queuedBacks++;
+
+    /// <summary>
+    /// Starts a frame from the pointer's raw state: its place now and whether its button is held. A change
+    /// against the last state fed here counts as one press or release, after any reported ones.
+    /// </summary>
+    public void Feed(Vector2 pointer, bool pointerHeld)
     {
-        if (_queuedPointer.Count > 0) (pointer, pointerHeld) = _queuedPointer.Dequeue();
+        if (pointerHeld != _levelHeld) PointerChange(pointer, pointerHeld);
+        _levelHeld = pointerHeld;
+        Feed(pointer);
+    }
+
+    /// <summary>
+    /// Starts a frame for a host that reports every change: the pointer is at <paramref name="pointer"/> now and
+    /// the oldest waiting change, if any, is delivered.
+    /// </summary>
+    public void Feed(Vector2 pointer)
+    {
+        var held = _wasHeld;
+        if (_queuedPointer.Count > 0) (pointer, held) = _queuedPointer.Dequeue();
         PointerPosition = pointer;
-        PointerHeld = pointerHeld;
-        PointerPressed = pointerHeld && !_wasHeld;
-        PointerReleased = !pointerHeld && _wasHeld;
-        _wasHeld = pointerHeld;
-        BackPressed = (backHeld && !_backWasHeld) || _queuedBack;
-        _backWasHeld = backHeld;
-        _queuedBack = false;
+        PointerHeld = held;
+        PointerPressed = held && !_wasHeld;
+        PointerReleased = !held && _wasHeld;
+        _wasHeld = held;
+        BackPressed = _queuedBacks > 0;
+        if (BackPressed) _queuedBacks--;
     }
 
     /// <summary>Queues a tap (press on one frame, release on the next) at a canvas point, for scripts and tests.</summary>
     public void QueueTap(Vector2 position)
     {
-        _queuedPointer.Enqueue((position, true));
-        _queuedPointer.Enqueue((position, false));
+        PointerChange(position, true);
+        PointerChange(position, false);
     }
 
     /// <summary>Queues a pointer drag along the given points (held throughout, released at the end).</summary>
@@ -46,16 +73,13 @@ public sealed class InputState
         Vector2 last = default;
         foreach (var p in points)
         {
-            _queuedPointer.Enqueue((p, true));
+            PointerChange(p, true);
             last = p;
         }
-        _queuedPointer.Enqueue((last, false));
+        PointerChange(last, false);
     }
 
-    public bool HasQueuedInput => _queuedPointer.Count > 0;
-
-    /// <summary>Queues one back-key press for the coming frame.</summary>
-    public void QueueBack() => _queuedBack = true;
+    public bool HasQueuedInput => _queuedPointer.Count > 0 || _queuedBacks > 0;
 }
 
 /// <summary>Where an object appears on the canvas once animator poses are applied.</summary>

@@ -5,7 +5,8 @@ namespace KanaTower.Platform;
 
 /// <summary>
 /// Plays a small script of timed actions against the running game, one line each:
-/// <c>wait S</c> (real seconds), <c>click OBJECT_NAME</c> (taps the object's centre), <c>tap X Y</c>
+/// <c>wait S</c> (seconds of the game's clock, not slowed by its slow motion), <c>click OBJECT_NAME</c> (taps the
+/// centre of the shown object of that name; one that is not shown is reported and nothing is tapped), <c>tap X Y</c>
 /// (canvas pixels from the top-left corner), <c>key back</c>, <c>shot PATH.png</c>, <c>mark LABEL</c> (tells the
 /// host that the script has reached this point, e.g. to read its counters; by default it is logged), <c>quit</c>.
 /// Blank lines and lines starting with '#' are skipped. A bad line is reported and skipped.
@@ -44,8 +45,8 @@ public sealed class ScriptPlayer
                     _resumeAt = game.Clock.UnscaledTime + s;
                     return;
                 case "click":
-                    var obj = FindVisible(game, arg);
-                    if (obj == null) game.Log.Warn($"script: no visible object '{arg}'");
+                    var obj = FindShown(game, arg);
+                    if (obj == null) game.Log.Warn($"script: cannot click '{arg}': no object of that name is shown");
                     else game.Input.QueueTap(VisualRect.Of(obj).Centre);
                     return;
                 case "tap":
@@ -56,7 +57,7 @@ public sealed class ScriptPlayer
                     else game.Log.Warn($"script: bad tap '{arg}'");
                     return;
                 case "key" when arg == "back":
-                    game.Input.QueueBack();
+                    game.Input.BackPress();
                     return;
                 case "shot" when arg.Length > 0:
                     _shot(arg);
@@ -76,7 +77,7 @@ public sealed class ScriptPlayer
         }
     }
 
-    static SceneObject? FindVisible(Game game, string name) =>
-        game.Scene?.AllObjects().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy)
-        ?? game.Scene?.Find(name);
+    /// <summary>The first object of that name that is on screen: active and not faded out.</summary>
+    static SceneObject? FindShown(Game game, string name) =>
+        game.Scene?.AllObjects().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy && VisualRect.Of(o).Tint.A >= 0.01f);
 }

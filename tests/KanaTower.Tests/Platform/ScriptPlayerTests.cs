@@ -40,4 +40,33 @@ public class ScriptPlayerTests
         Assert.Contains("mark hold", host.Game.Log.Lines);
         Assert.Contains("warning: script: cannot read 'mark'", host.Game.Log.Lines);
     }
+
+    [Fact]
+    public void A_click_reaches_only_a_shown_object_and_one_not_shown_is_reported_in_one_line()
+    {
+        var clicks = new List<string>();
+        var host = new HeadlessHost();
+        host.Game.RegisterScene("t", (_, scene) =>
+        {
+            var root = scene.CreateRoot("root");
+            // A hidden namesake comes first in the scene, elsewhere on the canvas.
+            UiBuilder.MakeButton(root, "go", "", -400, 200, 100, 50, () => clicks.Add("hidden go")).Object.SetActive(false);
+            UiBuilder.MakeButton(root, "go", "", 300, -100, 100, 50, () => clicks.Add("go"));
+            UiBuilder.MakeButton(root, "ghost", "", 0, 0, 100, 50, () => clicks.Add("ghost")).Object.SetActive(false);
+            var faint = UiBuilder.MakeButton(root, "faint", "", 0, 100, 100, 50, () => clicks.Add("faint")).Object;
+            faint.AnimPose = Pose.Identity with { Tint = Color4.White.WithAlpha(0) };
+            return [];
+        });
+        host.Game.LoadScene("t");
+        var script = new ScriptPlayer(["click ghost", "click faint", "click nobody", "click go"], _ => { });
+        for (var i = 0; i < 20; i++)
+        {
+            script.Update(host.Game);
+            host.Frame();
+        }
+        Assert.Equal(["go"], clicks);
+        Assert.Equal(
+            new[] { "ghost", "faint", "nobody" }.Select(n => $"warning: script: cannot click '{n}': no object of that name is shown"),
+            host.Game.Log.Lines.Where(l => l.StartsWith("warning: script:", StringComparison.Ordinal)));
+    }
 }
