@@ -63,6 +63,7 @@ public sealed class isPlayer_All : Component
             if (Player_Hero[i] is not { } hero) continue;
             hero.Anim?.Play("Walk");
             hero.Object.LocalPosition = WalkInSpots[i];
+            hero.Stance.Reset();
             hero.Face(false);
         }
         Object.TweenLocalX(-2.5f, 1.2f);
@@ -184,7 +185,7 @@ public sealed class isPlayer_All : Component
         Silence--;
         GodShield--;
         BuffRe();
-        if (isFight_Hero != null) BattleWorld.Place(isFight_Hero.Object, isFight_Hero.B_pos);
+        if (isFight_Hero != null) BattleWorld.Place(isFight_Hero.Object, isFight_Hero.B_pos, isFight_Hero.Stance);
     }
 
     public void BuffRe()
@@ -200,6 +201,7 @@ public sealed class isPlayer_All : Component
         {
             if (hero == null) continue;
             hero.Object.LocalPosition = hero == isFight_Hero ? Vector2.Zero : new Vector2(-6, 0);
+            hero.Stance.Reset();
             hero.Face(false);
         }
     }
