@@ -70,11 +70,7 @@ public static class BattleScreen
         for (var n = 1; n <= 6; n++)
         {
             var heroObj = new SceneObject("Player" + n, party) { Size = new Vector2(2.6f, 2.6f) };
-            var hitFlash = Panel(heroObj, "DamegeSE", 0, 0.2f, 2.2f, 2.2f, new Color4(1, 0.4f, 0.4f, 0.5f), ImageShape.Circle);
-            hitFlash.RaycastTarget = false;
-            hitFlash.Object.AddComponent<Animator>().Motion = Motions.Burst(0.35f);
-            hitFlash.Object.AddComponent<PlayOnEnable>();
-            hitFlash.Object.SetActive(false);
+            var hitFlash = EffectObjects.HitFlash(game, heroObj, new Color4(1, 0.75f, 0.7f));
             var body = heroObj.AddComponent<Image>();
             body.Sprite = game.Resources.LoadSprite("Image/Hero/Hero" + n);
             body.RaycastTarget = false;
@@ -85,10 +81,11 @@ public static class BattleScreen
             player.Value_Computer = formulas;
             player.Anim = anim;
             player.Player_All = all;
-            player.DamegeSE = hitFlash.Object;
+            player.DamegeSE = hitFlash;
             player.Face(false);
             // Heroes 4 to 6 are drawn mirrored (x-scale -1), so their reach toward the enemy is negative in their own units.
-            if (HeroScripts.Create(n) is { } script) EffectObjects.Wire(game, heroObj, heroObj.AddComponent(script), reach: n >= 4 ? -5f : 5f);
+            var reach = BattleWorld.Reach(Player.AttackSpot, Monster.RestSpot);
+            if (HeroScripts.Create(n) is { } script) EffectObjects.Wire(game, heroObj, heroObj.AddComponent(script), reach: n >= 4 ? -reach : reach);
             all.Player_Hero[n - 1] = player;
         }
         all.isFight_Hero = all.Player_Hero[0];

@@ -32,6 +32,14 @@ public static class BattleWorld
         return (new Vector2(spot.X * (1 - DepthClosing * near), spot.Y - DepthDrop * near), 1 + DepthGrowth * near);
     }
 
+    /// <summary>How far, in a fighter's own units along x, its opponent resting at <paramref name="target"/> stands
+    /// from it at <paramref name="from"/> (where its moves' effects land; negative to its left).</summary>
+    public static float Reach(Vector3 from, Vector3 target)
+    {
+        var (a, scale) = Flatten(from);
+        return (Flatten(target).Position.X - a.X) / scale;
+    }
+
     /// <summary>Puts a fighter at a spot with depth; its picture glides there and takes the spot's size.</summary>
     public static void Place(SceneObject obj, Vector3 spot, Stance stance)
     {

@@ -34,8 +34,11 @@ public sealed class Monster : Component
     public float Defensive;
     public float Defensive_Half;
     public int Poison_Damege;
-    public Vector3 A_pos = new(2.5f, 2, -3);
-    public Vector3 B_pos = new(2.5f, 2, 0);
+    public Vector3 A_pos = AttackSpot;
+    public Vector3 B_pos = RestSpot;
+
+    /// <summary>Every enemy's attack spot (a step toward the party, nearer the viewer) and rest spot.</summary>
+    public static readonly Vector3 AttackSpot = new(2.5f, 2, -3), RestSpot = new(2.5f, 2, 0);
 
     /// <summary>How near the viewer the enemy is drawn, and its glide between its spots.</summary>
     public readonly Stance Stance = new();

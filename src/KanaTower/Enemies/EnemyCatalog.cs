@@ -34,11 +34,7 @@ public static class EnemyCatalog
     static TemplateBuilder Template(EnemyTable.Row row) => game =>
     {
         var obj = new SceneObject("Enemy" + row.Number) { Size = new Vector2(3, 3) };
-        var hitFlash = UiBuilder.Panel(obj, "DamegeSE", 0, 0.2f, 1.6f, 1.6f, new Color4(1, 1, 0.9f, 0.35f), ImageShape.Circle);
-        hitFlash.RaycastTarget = false;
-        hitFlash.Object.AddComponent<Animator>().Motion = Motions.Burst(0.35f);
-        hitFlash.Object.AddComponent<PlayOnEnable>();
-        hitFlash.Object.SetActive(false);
+        EffectObjects.HitFlash(game, obj, Color4.White);
         var body = obj.AddComponent<Image>();
         body.Sprite = game.Resources.LoadSprite(PicturePath(row.Number));
         body.RaycastTarget = false;
@@ -59,7 +55,7 @@ public static class EnemyCatalog
         (t.NormalProp_1, t.NormalProp_2, t.WinningProp) = (row.Prop1, row.Prop2, row.WinProp);
 
         // Enemies face left: what lands on the party is drawn to their left.
-        if (Scripts.TryGetValue(row.Number, out var make)) EffectObjects.Wire(game, obj, obj.AddComponent(make()), reach: -5f);
+        if (Scripts.TryGetValue(row.Number, out var make)) EffectObjects.Wire(game, obj, obj.AddComponent(make()), reach: BattleWorld.Reach(Monster.AttackSpot, Player.RestSpot));
         return obj;
     };
 }
@@ -113,13 +109,27 @@ public static class EffectObjects
         ("howl", "Howl", false, EffectShape.Spin, 0.6f, new(0.8f, 0.9f, 1f, 0.85f)),
         ("clow", "Slash", false, EffectShape.Spin, 0.6f, new(1f, 1f, 1f, 0.85f)),
         ("slam", "Explosion", false, EffectShape.Burst, 0.6f, new(1f, 0.7f, 0.3f, 0.85f)),
-        ("violent", "Slash", false, EffectShape.Spin, 0.6f, new(1f, 0.5f, 0.4f, 0.85f)),
+        ("violent", "Sparkle", true, EffectShape.Pulse, 1.0f, new(1f, 0.5f, 0.35f, 0.85f)),
         ("repel", "Hit", false, EffectShape.Burst, 0.6f, new(1f, 1f, 1f, 0.85f)),
         ("paralysis", "Stun", false, EffectShape.Drop, 0.7f, new(1f, 0.95f, 0.4f, 0.85f)),
         ("eyes", "Dark", false, EffectShape.Swell, 1.1f, new(0.8f, 0.3f, 0.3f, 0.85f)),
         ("beast", "Snowball", false, EffectShape.Drop, 0.7f, new(0.85f, 0.95f, 1f, 0.85f)),
         ("go", "Snowball", false, EffectShape.Fly, 0.8f, new(0.85f, 0.95f, 1f, 0.85f)),
     ];
+
+    /// <summary>A fighter's hit effect (its first child): an impact star that flashes and turns on every hit.</summary>
+    public static SceneObject HitFlash(Game game, SceneObject fighter, Color4 colour)
+    {
+        var flash = UiBuilder.Panel(fighter, "DamegeSE", 0, 0.1f, 1.5f, 1.5f, colour.WithAlpha(0.9f), ImageShape.Circle);
+        if (game.Resources.Assets.HasSprite(HitPicture)) flash.Sprite = game.Resources.LoadSprite(HitPicture);
+        flash.RaycastTarget = false;
+        flash.Object.AddComponent<Animator>().Motion = Motions.Effect(EffectShape.Spin, 0.3f);
+        flash.Object.AddComponent<PlayOnEnable>();
+        flash.Object.SetActive(false);
+        return flash.Object;
+    }
+
+    const string HitPicture = "Image/Effect/Hit";
 
     /// <summary>
     /// Gives each public scene-object field of a fighter script an effect object (a burst replayed whenever it is

@@ -215,15 +215,15 @@ public static class Motions
             }
             case EffectShape.Drop:
             {
-                if (t < 0.18f) return new Pose(new Vector2(0, 3.5f * (1 - t / 0.18f)), new Vector2(0.7f, 1.2f), Color4.White);
-                var u = (t - 0.18f) / 0.82f;
+                if (t < 0.12f) return new Pose(new Vector2(0, 3.5f * (1 - t / 0.12f)), new Vector2(0.7f, 1.2f), Color4.White);
+                var u = (t - 0.12f) / 0.88f;
                 var flash = MathF.Sin(time * 55f) > -0.3f ? 1f : 0.45f;
                 var s = 1.3f - 0.3f * Tween.Evaluate(Ease.OutQuad, u);
                 return new Pose(Vector2.Zero, new Vector2(s, s), Color4.White.WithAlpha(flash * (1 - u * u)));
             }
             case EffectShape.Fly:
             {
-                const float flight = 0.35f;
+                const float flight = 0.22f;
                 if (t < flight)
                 {
                     var u = t / flight;

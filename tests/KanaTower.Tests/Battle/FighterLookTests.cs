@@ -1,0 +1,65 @@
+using KanaTower.Platform;
+
+namespace KanaTower.Tests.Battle;
+
+/// <summary>What a player sees of the fighters' states: a defeated enemy falls in view, and the fireworks burst.</summary>
+public class FighterLookTests
+{
+    /// <summary>A battle whose enemy falls to the first hit, won by tapping the attack and the right answer.</summary>
+    static BattleFixture WinWithOneHit()
+    {
+        var f = new BattleFixture().Start();
+        f.BT.m_Monster!.HP = 1;
+        Assert.True(f.UntilMenu(), "the party's turn comes");
+        f.Host.TapLive("Option1_1");
+        f.Host.TapLive("Attack");
+        Assert.True(f.Host.RunUntil(() => f.Topic.isStart, 10), "a question opens");
+        f.Host.TapOn(f.Topic.isTest_Option[f.Topic.isCode]!.isBtn!);
+        return f;
+    }
+
+    [Fact]
+    public void A_defeated_enemy_falls_and_fades_in_view_before_the_victory_panel()
+    {
+        var f = WinWithOneHit();
+        var enemy = f.BT.m_Monster!;
+        Assert.True(f.Host.RunUntil(() => f.BT.HasEnded, 20), "the hit wins");
+        var fell = f.Host.Game.Clock.Time;
+        double seenUntil = fell, clearAt = double.NaN;
+        float lowest = 1;
+        while (!f.BT.Win_Obj!.ActiveSelf && f.Host.Game.Clock.Time < fell + 10)
+        {
+            f.Host.Frame();
+            if (!enemy.Object.ActiveInHierarchy) break;
+            var alpha = VisualRect.Of(enemy.Object).Tint.A;
+            lowest = Math.Min(lowest, alpha);
+            if (alpha > 0.9f) seenUntil = f.Host.Game.Clock.Time;
+            if (alpha < 0.02f && double.IsNaN(clearAt)) clearAt = f.Host.Game.Clock.Time;
+        }
+        Assert.Equal("Die", enemy.Anim!.State);
+        Assert.True(seenUntil - fell > 0.5, $"the enemy is seen falling for a while (fully seen for {seenUntil - fell:0.00} s)");
+        Assert.False(double.IsNaN(clearAt), $"the fall has faded out before the panel hides the enemy (lowest alpha {lowest:0.00})");
+    }
+
+    [Fact]
+    public void The_victory_fireworks_burst_into_sparks_that_fly_out_and_go_out()
+    {
+        var f = WinWithOneHit();
+        var hanabi = f.BT.Win_Hanabi!;
+        Assert.True(f.Host.RunUntil(() => hanabi.ActiveInHierarchy, 20), "the fireworks are shown");
+        var sparks = hanabi.SelfAndDescendants().Where(o => o.Name.StartsWith("Spark", StringComparison.Ordinal)).ToList();
+        var start = f.Host.Game.Clock.Time;
+        float farthest = 0;
+        var seenAtOnce = 0;
+        while (f.Host.Game.Clock.Time < start + 4)
+        {
+            f.Host.Frame();
+            var lit = sparks.Where(s => VisualRect.Of(s).Tint.A > 0.1f).ToList();
+            seenAtOnce = Math.Max(seenAtOnce, lit.Count);
+            foreach (var s in lit) farthest = Math.Max(farthest, (VisualRect.Of(s).Centre - VisualRect.Of(s.Parent!).Centre).Length());
+        }
+        Assert.True(seenAtOnce >= 20, $"many sparks at once ({seenAtOnce})");
+        Assert.InRange(farthest, 80, 400);
+        Assert.All(sparks, s => Assert.True(VisualRect.Of(s).Tint.A < 0.002f, "every spark has gone out"));
+    }
+}
