@@ -456,7 +456,7 @@ public static class BattleScreen
         {
             var (x, y, colour, delay) = Fireworks[b];
             var burst = Node(hanabi, "Burst" + b, x, y, 10, 10);
-            var core = Panel(burst, "Core", 0, 0, 70, 70, Color4.Lerp(colour, Color4.White, 0.6f), ImageShape.Circle);
+            var core = Panel(burst, "Core", 0, 0, 110, 110, Color4.Lerp(colour, Color4.White, 0.6f), ImageShape.Circle);
             core.RaycastTarget = false;
             core.Object.AddComponent<Animator>().Motion = Motions.BurstAfter(delay, 0.3f);
             core.Object.AddComponent<PlayOnEnable>();
@@ -464,8 +464,10 @@ public static class BattleScreen
             {
                 var angle = MathF.Tau * (k + 0.5f * (b % 2)) / SparksPerBurst;
                 var speed = SparkSpeed * (k % 2 == 0 ? 1f : 0.72f);
-                var spark = Panel(burst, "Spark" + k, 0, 0, 18, 7, k % 3 == 0 ? Color4.White : colour, ImageShape.Rounded);
-                spark.CornerRadius = 3.5f;
+                var tone = k % 4 == 0 ? Color4.Lerp(colour, Color4.White, 0.7f) : colour;
+                var spark = Panel(burst, "Spark" + k, 0, 0, 26, 9, tone, ImageShape.Rounded, Color4.Lerp(colour, Theme.Ink, 0.55f));
+                spark.CornerRadius = 4.5f;
+                spark.OutlineWidth = 1.5f;
                 spark.RaycastTarget = false;
                 spark.Object.AddComponent<Animator>().Motion =
                     Motions.Spark(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed, delay + 0.05f, SparkSeconds);
@@ -528,8 +530,8 @@ public static class BattleScreen
         (470, 90, Theme.AccentGreen, 0.7f), (-500, 40, Theme.Accent, 0.95f), (150, 140, Theme.Gold, 1.2f),
     ];
 
-    const int SparksPerBurst = 14;
-    const float SparkSpeed = 330f, SparkSeconds = 1.1f;
+    const int SparksPerBurst = 16;
+    const float SparkSpeed = 420f, SparkSeconds = 1.2f;
 
     /// <summary>An answer count: a mark and the " x N" text beside it.</summary>
     static Text Count(SceneObject win, string name, string mark, Color4 colour, float x, float y)
