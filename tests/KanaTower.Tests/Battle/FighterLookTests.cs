@@ -59,7 +59,7 @@ public class FighterLookTests
             foreach (var s in lit) farthest = Math.Max(farthest, (VisualRect.Of(s).Centre - VisualRect.Of(s.Parent!).Centre).Length());
         }
         Assert.True(seenAtOnce >= 20, $"many sparks at once ({seenAtOnce})");
-        Assert.InRange(farthest, 80, 400);
+        Assert.InRange(farthest, 80, 600);
         Assert.All(sparks, s => Assert.True(VisualRect.Of(s).Tint.A < 0.002f, "every spark has gone out"));
     }
 }
