@@ -18,6 +18,28 @@ public class FighterLookTests
         return f;
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)] // drawn mirrored
+    public void A_swing_lunges_at_the_opponent_and_a_hit_knocks_back(int hero)
+    {
+        var f = new MoveFixture();
+        f.Party.Fight_Pos(hero - 1);
+        var me = f.Party.Player_Hero[hero - 1]!.Object;
+        var enemy = f.Enemy.Object;
+        float DrawnX(SceneObject o) => VisualRect.Of(o).Centre.X;
+        float Moved(SceneObject o, Animator anim, string state, double after)
+        {
+            var rest = o.WorldPosition.X;
+            anim.Play(state);
+            f.Host.Advance(after);
+            return DrawnX(o) - rest;
+        }
+        Assert.True(Moved(me, f.Party.Player_Hero[hero - 1]!.Anim!, "Atk", 0.28) > 20, "the hero lunges right, at the enemy");
+        Assert.True(Moved(enemy, f.Enemy.Anim!, "Atk", 0.28) < -20, "the enemy lunges left, at the hero");
+        Assert.True(Moved(enemy, f.Enemy.Anim!, "Injured", 0.05) > 5, "a hit knocks the enemy back, away from the hero");
+    }
+
     [Fact]
     public void A_defeated_enemy_falls_and_fades_in_view_before_the_victory_panel()
     {
