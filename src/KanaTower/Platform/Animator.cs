@@ -65,7 +65,7 @@ public static class Motions
     /// <summary>
     /// A fighter's looks: each state's gesture from <see cref="FighterGestures"/> ("Walk" bobs and rocks, anything
     /// without a gesture breathes gently), plus the depth of its <paramref name="stance"/>. <paramref name="pixel"/> is
-    /// the size of one canvas pixel in the object's units (1 on the canvas, 1/80 on the battle stage);
+    /// the size of one canvas pixel in the object's units (1 on the canvas, 1/90 on the battle stage);
     /// <paramref name="forward"/> is +1 for a fighter facing right and -1 for one facing left.
     /// </summary>
     public static Motion Fighter(float pixel = 1f, float forward = 1f, Stance? stance = null)
@@ -114,7 +114,8 @@ public static class Motions
         };
     }
 
-    /// <summary>A short shake when "CameraShake" is played.</summary>
+    /// <summary>A short shake when "CameraShake" is played, <paramref name="strength"/> units of the object's parent
+    /// (canvas pixels for a root such as the battle world) at its start, dying away.</summary>
     public static Motion Shake(float strength = 10f, float length = 0.35f) => a =>
         a.State == "CameraShake" && a.StateTime < length
             ? new Pose(new Vector2(MathF.Sin(a.StateTime * 90f), MathF.Cos(a.StateTime * 70f)) * strength * (1 - a.StateTime / length),
