@@ -1,3 +1,4 @@
+using KanaTower.Battle;
 using KanaTower.Platform;
 
 namespace KanaTower.Tests.Battle;
@@ -38,6 +39,34 @@ public class FighterLookTests
         Assert.True(Moved(me, f.Party.Player_Hero[hero - 1]!.Anim!, "Atk", 0.28) > 20, "the hero lunges right, at the enemy");
         Assert.True(Moved(enemy, f.Enemy.Anim!, "Atk", 0.28) < -20, "the enemy lunges left, at the hero");
         Assert.True(Moved(enemy, f.Enemy.Anim!, "Injured", 0.05) > 5, "a hit knocks the enemy back, away from the hero");
+    }
+
+    [Fact]
+    public void A_flying_effect_sets_off_from_its_fighter_and_lands_on_the_opponent()
+    {
+        // The queen bee's guard army flies from a hero drawn mirrored; the bee guard's sting flies the other way.
+        var f = new MoveFixture();
+        f.Party.Fight_Pos(3);
+        var queen = f.Party.Player_Hero[3]!;
+        BattleWorld.Place(queen.Object, queen.A_pos, queen.Stance);
+        AssertFlies(f.Host, queen.Object.FindChild("Skill_Army")!, queen.Object, f.Enemy.Object);
+
+        var bench = new Enemies.EnemyBench(7);
+        var guard = bench.Enemy;
+        BattleWorld.Place(guard.Object, guard.A_pos, guard.Stance);
+        AssertFlies(bench.Host, guard.Object.FindChild("Skill_Stinger")!, guard.Object, bench.Party.isFight_Hero!.Object);
+    }
+
+    static void AssertFlies(HeadlessHost host, SceneObject effect, SceneObject from, SceneObject to)
+    {
+        float X(SceneObject o) => VisualRect.Of(o).Centre.X;
+        host.Advance(0.3); // the fighter's glide to its attack spot is over
+        effect.SetActive(false);
+        effect.SetActive(true);
+        host.Frame();
+        Assert.InRange(X(effect), X(from) - 60, X(from) + 60);
+        host.Advance(0.5);
+        Assert.InRange(X(effect), X(to) - 60, X(to) + 60);
     }
 
     [Fact]
