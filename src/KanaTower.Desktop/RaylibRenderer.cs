@@ -114,7 +114,7 @@ internal sealed class RaylibRenderer : IDisposable
         if (button is { Interactable: true, IsPressed: true, IsHovered: true }) press = press.Then(centre, Look.PressedScale);
         var scale = rect.Scale * press.K;
         var px = new Vector2(CanvasHalf.X + centre.X, CanvasHalf.Y - centre.Y);
-        if (scale.X != 0 && scale.Y != 0) _items.Add(new Item(obj, px, obj.Rotation, scale, rect.Tint, button));
+        if (scale.X != 0 && scale.Y != 0) _items.Add(new Item(obj, px, obj.Rotation + obj.AnimPose.Turn, scale, rect.Tint, button));
         foreach (var child in obj.Children) Collect(child, press);
     }
 

@@ -30,7 +30,7 @@ public static class BattleScreen
         world.LocalScale = new Vector2(Unit, Unit);
         world.Size = new Vector2(Theme.CanvasW / Unit, Theme.CanvasH / Unit);
         hub.CameraShake = world.AddComponent<Animator>();
-        hub.CameraShake.Motion = Motions.Shake(0.12f);
+        hub.CameraShake.Motion = Motions.Shake();
 
         var room = new SceneObject("CameraRoom", world) { Size = world.Size };
         hub.CameraRoom = room.AddComponent<Animator>();
@@ -53,6 +53,12 @@ public static class BattleScreen
         mapControl.Map_Re(0);
         hub.MapControl = mapControl;
 
+        // The dark map: over the map and under the fighters, so they and their effects stand out lit.
+        var dimmer = Panel(stage, "MapBlack", 0, 250 / Unit, (Theme.CanvasW + 160) / Unit, (Theme.CanvasH + 90) / Unit, Theme.Night, ImageShape.Rectangle);
+        dimmer.RaycastTarget = false;
+        hub.MapBlack = dimmer.Object.AddComponent<Animator>();
+        hub.MapBlack.Motion = Motions.FadeWithBool("Black", true, 0.3f, 0.62f);
+
         var monsterParent = new SceneObject("MonsterParent", stage);
         battle.MonsterParent = monsterParent;
 
@@ -62,25 +68,22 @@ public static class BattleScreen
         for (var n = 1; n <= 6; n++)
         {
             var heroObj = new SceneObject("Player" + n, party) { Size = new Vector2(2.6f, 2.6f) };
-            var hitFlash = Panel(heroObj, "DamegeSE", 0, 0.2f, 2.2f, 2.2f, new Color4(1, 0.4f, 0.4f, 0.5f), ImageShape.Circle);
-            hitFlash.RaycastTarget = false;
-            hitFlash.Object.AddComponent<Animator>().Motion = Motions.Burst(0.35f);
-            hitFlash.Object.AddComponent<PlayOnEnable>();
-            hitFlash.Object.SetActive(false);
+            var hitFlash = EffectObjects.HitFlash(game, heroObj, new Color4(1, 0.75f, 0.7f));
             var body = heroObj.AddComponent<Image>();
             body.Sprite = game.Resources.LoadSprite("Image/Hero/Hero" + n);
             body.RaycastTarget = false;
             var anim = heroObj.AddComponent<Animator>();
-            anim.Motion = Motions.Fighter(1f / Unit);
             var player = heroObj.AddComponent<Player>();
+            anim.Motion = Motions.Fighter(1f / Unit, forward: 1, player.Stance);
             player.Number_Player = n;
             player.Value_Computer = formulas;
             player.Anim = anim;
             player.Player_All = all;
-            player.DamegeSE = hitFlash.Object;
+            player.DamegeSE = hitFlash;
             player.Face(false);
             // Heroes 4 to 6 are drawn mirrored (x-scale -1), so their reach toward the enemy is negative in their own units.
-            if (HeroScripts.Create(n) is { } script) EffectObjects.Wire(game, heroObj, heroObj.AddComponent(script), reach: n >= 4 ? -5f : 5f);
+            var reach = BattleWorld.Reach(Player.AttackSpot, Monster.RestSpot);
+            if (HeroScripts.Create(n) is { } script) EffectObjects.Wire(game, heroObj, heroObj.AddComponent(script), reach: n >= 4 ? -reach : reach);
             all.Player_Hero[n - 1] = player;
         }
         all.isFight_Hero = all.Player_Hero[0];
@@ -447,14 +450,27 @@ public static class BattleScreen
     static void BuildWinPanel(Game game, SceneObject canvas, GameControl hub, _07_BattelControl bt, _99_Language texts, _98_DelLanguage loc)
     {
         var hanabi = new SceneObject("Win_Hanabi", canvas) { Size = canvas.Size };
-        Color4[] sparks = [Theme.Gold, Theme.AccentRed, Theme.AccentBlue, Theme.AccentGreen, Theme.Accent];
-        for (var i = 0; i < 10; i++)
+        for (var b = 0; b < Fireworks.Length; b++)
         {
-            var spark = Panel(hanabi, "Spark" + i, -520 + 115 * i, 150 + 60 * ((i * 7) % 3), 140, 140, sparks[i % sparks.Length].WithAlpha(0.7f), ImageShape.Circle);
-            spark.RaycastTarget = false;
-            var anim = spark.Object.AddComponent<Animator>();
-            anim.Motion = Motions.Burst(0.9f + 0.1f * (i % 4));
-            spark.Object.AddComponent<PlayOnEnable>();
+            var (x, y, colour, delay) = Fireworks[b];
+            var burst = Node(hanabi, "Burst" + b, x, y, 10, 10);
+            var core = Panel(burst, "Core", 0, 0, 110, 110, Color4.Lerp(colour, Color4.White, 0.6f), ImageShape.Circle);
+            core.RaycastTarget = false;
+            core.Object.AddComponent<Animator>().Motion = Motions.BurstAfter(delay, 0.3f);
+            core.Object.AddComponent<PlayOnEnable>();
+            for (var k = 0; k < SparksPerBurst; k++)
+            {
+                var angle = MathF.Tau * (k + 0.5f * (b % 2)) / SparksPerBurst;
+                var speed = SparkSpeed * (k % 2 == 0 ? 1f : 0.72f);
+                var tone = k % 4 == 0 ? Color4.Lerp(colour, Color4.White, 0.7f) : colour;
+                var spark = Panel(burst, "Spark" + k, 0, 0, 26, 9, tone, ImageShape.Rounded, Color4.Lerp(colour, Theme.Ink, 0.55f));
+                spark.CornerRadius = 4.5f;
+                spark.OutlineWidth = 1.5f;
+                spark.RaycastTarget = false;
+                spark.Object.AddComponent<Animator>().Motion =
+                    Motions.Spark(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed, delay + 0.05f, SparkSeconds);
+                spark.Object.AddComponent<PlayOnEnable>();
+            }
         }
         hanabi.SetActive(false);
         bt.Win_Hanabi = hanabi;
@@ -506,6 +522,16 @@ public static class BattleScreen
         win.SetActive(false);
         bt.Win_Obj = win;
     }
+
+    /// <summary>The victory fireworks: where each burst goes off (canvas pixels), its colour and when (seconds after they are shown).</summary>
+    static readonly (float X, float Y, Color4 Colour, float Delay)[] Fireworks =
+    [
+        (-380, 190, Theme.Gold, 0f), (330, 230, Theme.AccentRed, 0.22f), (-60, 270, Theme.AccentBlue, 0.45f),
+        (470, 90, Theme.AccentGreen, 0.7f), (-500, 40, Theme.Accent, 0.95f), (150, 140, Theme.Gold, 1.2f),
+    ];
+
+    const int SparksPerBurst = 16;
+    const float SparkSpeed = 420f, SparkSeconds = 1.2f;
 
     /// <summary>An answer count: a mark and the " x N" text beside it.</summary>
     static Text Count(SceneObject win, string name, string mark, Color4 colour, float x, float y)

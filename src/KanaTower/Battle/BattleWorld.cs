@@ -19,6 +19,36 @@ public static class BattleWorld
         obj.SetWorldPosition(stage.WorldPosition + worldUnits * stage.WorldScale);
     }
 
+    /// <summary>
+    /// How a spot's depth reads on the flat stage: a fighter nearer the viewer (negative z) closes in on the middle
+    /// of the stage (toward its opponent), stands a little lower and is drawn larger. Per unit of depth:
+    /// </summary>
+    public const float DepthClosing = 0.16f, DepthDrop = 0.05f, DepthGrowth = 0.04f;
+
+    /// <summary>The flat stage position and the drawn size of a spot (x, y, depth).</summary>
+    public static (Vector2 Position, float Scale) Flatten(Vector3 spot)
+    {
+        var near = -spot.Z;
+        return (new Vector2(spot.X * (1 - DepthClosing * near), spot.Y - DepthDrop * near), 1 + DepthGrowth * near);
+    }
+
+    /// <summary>How far, in a fighter's own units along x, its opponent resting at <paramref name="target"/> stands
+    /// from it at <paramref name="from"/> (where its moves' effects land; negative to its left).</summary>
+    public static float Reach(Vector3 from, Vector3 target)
+    {
+        var (a, scale) = Flatten(from);
+        return (Flatten(target).Position.X - a.X) / scale;
+    }
+
+    /// <summary>Puts a fighter at a spot with depth; its picture glides there and takes the spot's size.</summary>
+    public static void Place(SceneObject obj, Vector3 spot, Stance stance)
+    {
+        var before = obj.LocalPosition;
+        var (position, scale) = Flatten(spot);
+        Place(obj, position);
+        if (obj.Game is { } game) stance.StepTo(scale, before - obj.LocalPosition, game.Clock.Time);
+    }
+
     /// <summary>Where <paramref name="obj"/> stands on the stage.</summary>
     public static Vector2 PositionOf(SceneObject obj)
     {

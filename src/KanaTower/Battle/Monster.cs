@@ -34,8 +34,14 @@ public sealed class Monster : Component
     public float Defensive;
     public float Defensive_Half;
     public int Poison_Damege;
-    public Vector2 A_pos = new(2.5f, 2);
-    public Vector2 B_pos = new(2.5f, 2);
+    public Vector3 A_pos = AttackSpot;
+    public Vector3 B_pos = RestSpot;
+
+    /// <summary>Every enemy's attack spot (a step toward the party, nearer the viewer) and rest spot.</summary>
+    public static readonly Vector3 AttackSpot = new(2.5f, 2, -3), RestSpot = new(2.5f, 2, 0);
+
+    /// <summary>How near the viewer the enemy is drawn, and its glide between its spots.</summary>
+    public readonly Stance Stance = new();
     public int m_Appear, m_NoAppear;
     public bool isMVP;
     public int isMainBoss;
@@ -133,7 +139,7 @@ public sealed class Monster : Component
         Script?.Atk();
     }
 
-    void PlaceAt(Vector2 worldUnits) => BattleWorld.Place(Object, worldUnits);
+    void PlaceAt(Vector3 spot) => BattleWorld.Place(Object, spot, Stance);
 
     public float Def_m(float S)
     {

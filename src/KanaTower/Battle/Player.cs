@@ -16,8 +16,14 @@ public sealed class Player : Component
     public float Cri_P;
     public int Speed;
     public float Defensive;
-    public Vector2 A_pos = new(-2.5f, 2);
-    public Vector2 B_pos = new(-2.5f, 2);
+    public Vector3 A_pos = AttackSpot;
+    public Vector3 B_pos = RestSpot;
+
+    /// <summary>Every hero's attack spot (a step toward the enemy, nearer the viewer) and rest spot.</summary>
+    public static readonly Vector3 AttackSpot = new(-2.5f, 2, -3), RestSpot = new(-2.5f, 2, 0);
+
+    /// <summary>How near the viewer the hero is drawn, and its glide between its spots.</summary>
+    public readonly Stance Stance = new();
 
     protected override void Awake() => Bind();
 
@@ -73,7 +79,7 @@ public sealed class Player : Component
             script?.Over_Trun(HeroScript.StunFactor(Number_Player));
             return;
         }
-        BattleWorld.Place(Object, A_pos);
+        BattleWorld.Place(Object, A_pos, Stance);
         script?.N_Atk(x, Percentage);
     }
 }

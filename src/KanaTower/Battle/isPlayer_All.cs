@@ -49,7 +49,7 @@ public sealed class isPlayer_All : Component
     const float GroupCentreX = 0.75f;
 
     /// <summary>The standing places of the heroes present, relative to the party; absent slots stay at zero.</summary>
-    static Vector2[] StandSpots(Player?[] heroes)
+    public static Vector2[] StandSpots(Player?[] heroes)
     {
         var spots = new Vector2[heroes.Length];
         var present = Lineup.Where(i => i < heroes.Length && heroes[i] != null).ToArray();
@@ -87,6 +87,7 @@ public sealed class isPlayer_All : Component
             if (Player_Hero[i] is not { } hero) continue;
             hero.Anim?.Play("Walk");
             hero.Object.LocalPosition = spots[i];
+            hero.Stance.Reset();
             hero.Face(false);
         }
         Object.TweenLocalX(-2.5f, 1.2f);
@@ -208,7 +209,7 @@ public sealed class isPlayer_All : Component
         Silence--;
         GodShield--;
         BuffRe();
-        if (isFight_Hero != null) BattleWorld.Place(isFight_Hero.Object, isFight_Hero.B_pos);
+        if (isFight_Hero != null) BattleWorld.Place(isFight_Hero.Object, isFight_Hero.B_pos, isFight_Hero.Stance);
     }
 
     public void BuffRe()
@@ -224,6 +225,7 @@ public sealed class isPlayer_All : Component
         {
             if (hero == null) continue;
             hero.Object.LocalPosition = hero == isFight_Hero ? Vector2.Zero : new Vector2(-6, 0);
+            hero.Stance.Reset();
             hero.Face(false);
         }
     }

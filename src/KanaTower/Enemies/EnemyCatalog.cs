@@ -34,18 +34,15 @@ public static class EnemyCatalog
     static TemplateBuilder Template(EnemyTable.Row row) => game =>
     {
         var obj = new SceneObject("Enemy" + row.Number) { Size = new Vector2(3, 3) };
-        var hitFlash = UiBuilder.Panel(obj, "DamegeSE", 0, 0.2f, 1.6f, 1.6f, new Color4(1, 1, 0.9f, 0.35f), ImageShape.Circle);
-        hitFlash.RaycastTarget = false;
-        hitFlash.Object.AddComponent<Animator>().Motion = Motions.Burst(0.35f);
-        hitFlash.Object.AddComponent<PlayOnEnable>();
-        hitFlash.Object.SetActive(false);
+        EffectObjects.HitFlash(game, obj, Color4.White);
         var body = obj.AddComponent<Image>();
         body.Sprite = game.Resources.LoadSprite(PicturePath(row.Number));
         body.RaycastTarget = false;
         if (row.IsBoss) obj.Size = new Vector2(3.6f, 3.6f);
-        obj.AddComponent<Animator>().Motion = Motions.Fighter(1f / BattleScreen.Unit);
-
+        var anim = obj.AddComponent<Animator>();
         var m = obj.AddComponent<Monster>();
+        // Enemies face left, toward the party.
+        anim.Motion = Motions.Fighter(1f / BattleScreen.Unit, forward: -1, m.Stance);
         m.Number_Monster = row.Number;
         (m.HP_Value, m.STR_Value, m.DEF_Value, m.AGI_Value, m.LUK_Value) = (row.Hp, row.Str, row.Def, row.Agi, row.Luk);
         (m.HP_Lv, m.Str_Lv, m.Def_Lv, m.Agi_Lv, m.Luk_Lv) = (row.HpLv, row.StrLv, row.DefLv, row.AgiLv, row.LukLv);
@@ -58,7 +55,7 @@ public static class EnemyCatalog
         (t.NormalProp_1, t.NormalProp_2, t.WinningProp) = (row.Prop1, row.Prop2, row.WinProp);
 
         // Enemies face left: what lands on the party is drawn to their left.
-        if (Scripts.TryGetValue(row.Number, out var make)) EffectObjects.Wire(game, obj, obj.AddComponent(make()), reach: -5f);
+        if (Scripts.TryGetValue(row.Number, out var make)) EffectObjects.Wire(game, obj, obj.AddComponent(make()), reach: BattleWorld.Reach(Monster.AttackSpot, Player.RestSpot));
         return obj;
     };
 }
@@ -70,53 +67,69 @@ public static class EnemyCatalog
 public static class EffectObjects
 {
     /// <summary>
-    /// Picture and colour of an effect by a word in its name, first match wins. Effects whose word is marked
-    /// "self" play on the fighter itself (heals, shields, boosts); the others land on the opponent.
+    /// Picture, colour and play of an effect by a word in its name, first match wins; a word with a "/" is matched
+    /// against "class/field" (the same field name means another thing for another fighter). Effects whose word is
+    /// marked "self" play on the fighter itself (heals, shields, boosts); the others land on the opponent.
     /// </summary>
-    static readonly (string Word, string Picture, bool Self, Color4 Colour)[] Looks =
+    static readonly (string Word, string Picture, bool Self, EffectShape Play, float Seconds, Color4 Colour)[] Looks =
     [
-        ("cure", "Heal", true, new(0.45f, 1f, 0.5f, 0.85f)),
-        ("heal", "Heal", true, new(0.45f, 1f, 0.5f, 0.85f)),
-        ("heart", "Heart", true, new(1f, 0.5f, 0.6f, 0.85f)),
-        ("shield", "Shield", true, new(0.7f, 0.8f, 1f, 0.8f)),
-        ("def", "Shield", true, new(0.7f, 0.8f, 1f, 0.8f)),
-        ("speed", "Sparkle", true, new(0.6f, 0.95f, 1f, 0.8f)),
-        ("morale", "Sparkle", true, new(1f, 0.8f, 0.4f, 0.8f)),
-        ("happy", "Sparkle", true, new(1f, 0.9f, 0.5f, 0.8f)),
-        ("solemn", "Sparkle", true, new(1f, 0.95f, 0.7f, 0.8f)),
-        ("army", "Sting", false, new(1f, 0.85f, 0.3f, 0.8f)),
-        ("paint", "Poison", true, new(0.7f, 0.3f, 0.9f, 0.8f)),
-        ("fire", "Fire", false, new(1f, 0.55f, 0.15f, 0.85f)),
-        ("flare", "Fire", false, new(1f, 0.55f, 0.15f, 0.85f)),
-        ("explosion", "Explosion", false, new(1f, 0.6f, 0.2f, 0.85f)),
-        ("gold", "Coins", false, new(1f, 0.85f, 0.2f, 0.85f)),
-        ("thunder", "Thunder", false, new(1f, 0.95f, 0.3f, 0.85f)),
-        ("lightning", "Thunder", false, new(1f, 0.95f, 0.3f, 0.85f)),
-        ("wind", "Wind", false, new(0.7f, 0.95f, 1f, 0.85f)),
-        ("frost", "Ice", false, new(0.5f, 0.85f, 1f, 0.85f)),
-        ("ice", "Ice", false, new(0.5f, 0.85f, 1f, 0.85f)),
-        ("snow", "Snowball", false, new(0.85f, 0.95f, 1f, 0.85f)),
-        ("water", "Water", false, new(0.4f, 0.7f, 1f, 0.85f)),
-        ("wave", "Water", false, new(0.4f, 0.7f, 1f, 0.85f)),
-        ("poison", "Poison", false, new(0.6f, 0.3f, 0.85f, 0.85f)),
-        ("virus", "Virus", false, new(0.6f, 0.3f, 0.85f, 0.85f)),
-        ("chain", "Chain", false, new(0.8f, 0.8f, 0.9f, 0.85f)),
-        ("soul", "Soul", false, new(0.7f, 0.6f, 1f, 0.85f)),
-        ("night", "Dark", false, new(0.4f, 0.3f, 0.6f, 0.85f)),
-        ("dark", "Dark", false, new(0.4f, 0.3f, 0.6f, 0.85f)),
-        ("arrow", "Arrow", false, new(0.9f, 0.8f, 0.6f, 0.85f)),
-        ("sting", "Sting", false, new(1f, 0.85f, 0.3f, 0.85f)),
-        ("thorn", "Sting", false, new(1f, 0.85f, 0.3f, 0.85f)),
-        ("howl", "Howl", false, new(0.8f, 0.9f, 1f, 0.85f)),
-        ("clow", "Slash", false, new(1f, 1f, 1f, 0.85f)),
-        ("slam", "Explosion", false, new(1f, 0.7f, 0.3f, 0.85f)),
-        ("violent", "Slash", false, new(1f, 0.5f, 0.4f, 0.85f)),
-        ("repel", "Hit", false, new(1f, 1f, 1f, 0.85f)),
-        ("paralysis", "Stun", false, new(1f, 0.95f, 0.4f, 0.85f)),
-        ("eyes", "Dark", false, new(0.8f, 0.3f, 0.3f, 0.85f)),
-        ("beast", "Snowball", false, new(0.85f, 0.95f, 1f, 0.85f)),
-        ("go", "Snowball", false, new(0.85f, 0.95f, 1f, 0.85f)),
+        ("demona/go", "Chain", false, EffectShape.Fly, 0.8f, new(0.8f, 0.8f, 0.9f, 0.85f)),
+        ("cure", "Heal", true, EffectShape.Pulse, 1.0f, new(0.45f, 1f, 0.5f, 0.85f)),
+        ("heal", "Heal", true, EffectShape.Pulse, 1.0f, new(0.45f, 1f, 0.5f, 0.85f)),
+        ("heart", "Heart", false, EffectShape.Fly, 0.8f, new(1f, 0.5f, 0.6f, 0.85f)),
+        ("shield", "Shield", true, EffectShape.Pulse, 1.0f, new(0.7f, 0.8f, 1f, 0.8f)),
+        ("def", "Shield", true, EffectShape.Pulse, 1.0f, new(0.7f, 0.8f, 1f, 0.8f)),
+        ("speed", "Sparkle", true, EffectShape.Pulse, 1.0f, new(0.6f, 0.95f, 1f, 0.8f)),
+        ("morale", "Sparkle", true, EffectShape.Pulse, 1.0f, new(1f, 0.8f, 0.4f, 0.8f)),
+        ("happy", "Sparkle", true, EffectShape.Pulse, 1.0f, new(1f, 0.9f, 0.5f, 0.8f)),
+        ("solemn", "Sparkle", true, EffectShape.Pulse, 1.0f, new(1f, 0.95f, 0.7f, 0.8f)),
+        ("army", "Sting", false, EffectShape.Fly, 0.8f, new(1f, 0.85f, 0.3f, 0.8f)),
+        ("paint", "Poison", true, EffectShape.Swell, 1.1f, new(0.7f, 0.3f, 0.9f, 0.8f)),
+        ("fire", "Fire", false, EffectShape.Rise, 0.9f, new(1f, 0.55f, 0.15f, 0.85f)),
+        ("flare", "Fire", false, EffectShape.Rise, 0.9f, new(1f, 0.55f, 0.15f, 0.85f)),
+        ("explosion", "Explosion", false, EffectShape.Burst, 0.6f, new(1f, 0.6f, 0.2f, 0.85f)),
+        ("gold", "Coins", false, EffectShape.Burst, 0.6f, new(1f, 0.85f, 0.2f, 0.85f)),
+        ("thunder", "Thunder", false, EffectShape.Drop, 0.7f, new(1f, 0.95f, 0.3f, 0.85f)),
+        ("lightning", "Thunder", false, EffectShape.Drop, 0.7f, new(1f, 0.95f, 0.3f, 0.85f)),
+        ("wind", "Wind", false, EffectShape.Spin, 0.6f, new(0.7f, 0.95f, 1f, 0.85f)),
+        ("frost", "Ice", false, EffectShape.Drop, 0.7f, new(0.5f, 0.85f, 1f, 0.85f)),
+        ("ice", "Ice", false, EffectShape.Drop, 0.7f, new(0.5f, 0.85f, 1f, 0.85f)),
+        ("snow", "Snowball", false, EffectShape.Fly, 0.8f, new(0.85f, 0.95f, 1f, 0.85f)),
+        ("water", "Water", false, EffectShape.Fly, 0.8f, new(0.4f, 0.7f, 1f, 0.85f)),
+        ("wave", "Water", false, EffectShape.Fly, 0.8f, new(0.4f, 0.7f, 1f, 0.85f)),
+        ("poison", "Poison", false, EffectShape.Swell, 1.1f, new(0.6f, 0.3f, 0.85f, 0.85f)),
+        ("virus", "Virus", false, EffectShape.Swell, 1.1f, new(0.6f, 0.3f, 0.85f, 0.85f)),
+        ("chain", "Chain", false, EffectShape.Fly, 0.8f, new(0.8f, 0.8f, 0.9f, 0.85f)),
+        ("soul", "Soul", false, EffectShape.Swell, 1.1f, new(0.7f, 0.6f, 1f, 0.85f)),
+        ("night", "Dark", false, EffectShape.Swell, 1.1f, new(0.4f, 0.3f, 0.6f, 0.85f)),
+        ("dark", "Dark", false, EffectShape.Swell, 1.1f, new(0.4f, 0.3f, 0.6f, 0.85f)),
+        ("arrow", "Arrow", false, EffectShape.Fly, 0.8f, new(0.9f, 0.8f, 0.6f, 0.85f)),
+        ("sting", "Sting", false, EffectShape.Fly, 0.8f, new(1f, 0.85f, 0.3f, 0.85f)),
+        ("thorn", "Sting", false, EffectShape.Fly, 0.8f, new(1f, 0.85f, 0.3f, 0.85f)),
+        ("howl", "Howl", false, EffectShape.Spin, 0.6f, new(0.8f, 0.9f, 1f, 0.85f)),
+        ("clow", "Slash", false, EffectShape.Spin, 0.6f, new(1f, 1f, 1f, 0.85f)),
+        ("slam", "Explosion", false, EffectShape.Burst, 0.6f, new(1f, 0.7f, 0.3f, 0.85f)),
+        ("violent", "Sparkle", true, EffectShape.Pulse, 1.0f, new(1f, 0.5f, 0.35f, 0.85f)),
+        ("repel", "Hit", false, EffectShape.Burst, 0.6f, new(1f, 1f, 1f, 0.85f)),
+        ("paralysis", "Stun", false, EffectShape.Drop, 0.7f, new(1f, 0.95f, 0.4f, 0.85f)),
+        ("eyes", "Dark", false, EffectShape.Swell, 1.1f, new(0.8f, 0.3f, 0.3f, 0.85f)),
+        ("beast", "Snowball", false, EffectShape.Drop, 0.7f, new(0.85f, 0.95f, 1f, 0.85f)),
+        ("go", "Snowball", false, EffectShape.Fly, 0.8f, new(0.85f, 0.95f, 1f, 0.85f)),
     ];
+
+    /// <summary>A fighter's hit effect (its first child): an impact star that flashes and turns on every hit.</summary>
+    public static SceneObject HitFlash(Game game, SceneObject fighter, Color4 colour)
+    {
+        var flash = UiBuilder.Panel(fighter, "DamegeSE", 0, 0.1f, 1.5f, 1.5f, colour.WithAlpha(0.9f), ImageShape.Circle);
+        if (game.Resources.Assets.HasSprite(HitPicture)) flash.Sprite = game.Resources.LoadSprite(HitPicture);
+        flash.RaycastTarget = false;
+        flash.Object.AddComponent<Animator>().Motion = Motions.Effect(EffectShape.Spin, 0.3f);
+        flash.Object.AddComponent<PlayOnEnable>();
+        flash.Object.SetActive(false);
+        return flash.Object;
+    }
+
+    const string HitPicture = "Image/Effect/Hit";
 
     /// <summary>
     /// Gives each public scene-object field of a fighter script an effect object (a burst replayed whenever it is
@@ -127,14 +140,14 @@ public static class EffectObjects
         foreach (var field in script.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             if (field.FieldType != typeof(SceneObject) || field.GetValue(script) != null) continue;
-            field.SetValue(script, Make(game, owner, field.Name, reach, size));
+            field.SetValue(script, Make(game, owner, script.GetType().Name + "/" + field.Name, field.Name, reach, size));
         }
     }
 
-    static SceneObject Make(Game game, SceneObject owner, string name, float reach, float size)
+    static SceneObject Make(Game game, SceneObject owner, string qualified, string name, float reach, float size)
     {
-        var n = name.ToLowerInvariant();
-        var look = Looks.FirstOrDefault(l => n.Contains(l.Word));
+        var (q, n) = (qualified.ToLowerInvariant(), name.ToLowerInvariant());
+        var look = Looks.FirstOrDefault(l => (l.Word.Contains('/') ? q : n).Contains(l.Word));
         var picture = look.Picture ?? "Hit";
         var effect = new SceneObject(name, owner)
         {
@@ -152,7 +165,9 @@ public static class EffectObjects
             img.Color = Color4.White;
             break;
         }
-        effect.AddComponent<Animator>().Motion = Motions.Burst(0.6f);
+        effect.AddComponent<Animator>().Motion = look.Word == null
+            ? Motions.Burst(0.6f)
+            : Motions.Effect(look.Play, look.Seconds, look.Self ? 0 : reach);
         effect.AddComponent<PlayOnEnable>();
         effect.SetActive(false);
         return effect;

@@ -52,6 +52,10 @@ public sealed class Animator : Component
     }
 }
 
+/// <summary>How a skill effect plays: bursts, rises like a flame, strikes down from above, flies from its fighter to the
+/// target, spins, pulses on its fighter, or swells like a cloud.</summary>
+public enum EffectShape { Burst, Rise, Drop, Fly, Spin, Pulse, Swell }
+
 /// <summary>Computes the pose of an animator's object from its state.</summary>
 public delegate Pose Motion(Animator animator);
 
@@ -59,22 +63,59 @@ public delegate Pose Motion(Animator animator);
 public static class Motions
 {
     /// <summary>
-    /// A fighter's looks: "Walk" bobs, "Injured" shakes red, "Die" sinks and fades, "Atk"/"Skill" lunge, anything
-    /// else breathes gently. <paramref name="pixel"/> is the size of one canvas pixel in the object's units
-    /// (1 on the canvas, 1/80 on the battle stage).
+    /// A fighter's looks: each state's gesture from <see cref="FighterGestures"/> ("Walk" bobs and rocks, anything
+    /// without a gesture breathes gently), plus the depth of its <paramref name="stance"/>. <paramref name="pixel"/> is
+    /// the size of one canvas pixel in the object's units (1 on the canvas, 1/90 on the battle stage);
+    /// <paramref name="forward"/> is +1 for a fighter facing right and -1 for one facing left.
     /// </summary>
-    public static Motion Fighter(float pixel = 1f) => a => a.State switch
+    public static Motion Fighter(float pixel = 1f, float forward = 1f, Stance? stance = null)
     {
-        "Walk" => new Pose(new Vector2(0, MathF.Abs(MathF.Sin(a.StateTime * 10f)) * 8 * pixel), Vector2.One, Color4.White),
-        "Injured" when a.StateTime < 0.4f => new Pose(new Vector2(MathF.Sin(a.StateTime * 60f) * 6 * pixel, 0), Vector2.One,
-            new Color4(1f, 0.45f, 0.45f)),
-        "Die" => new Pose(new Vector2(0, -a.StateTime * 20 * pixel), Vector2.One, Color4.White.WithAlpha(Math.Max(0, 1 - a.StateTime / 0.8f))),
-        "Atk" or "ATK" or "Skill" or "Skill2" when a.StateTime < 0.35f =>
-            new Pose(new Vector2(MathF.Sin(a.StateTime / 0.35f * MathF.PI) * 30 * pixel, 0), Vector2.One, Color4.White),
-        _ => new Pose(new Vector2(0, MathF.Sin(a.StateTime * 2.5f) * 2 * pixel), new Vector2(1, 1 + 0.012f * MathF.Sin(a.StateTime * 2.5f)), Color4.White),
-    };
+        FighterGestures.Gesture? gesture = null;
+        var gestureOf = "";
+        return a =>
+        {
+            if (!ReferenceEquals(a.State, gestureOf))
+            {
+                gestureOf = a.State;
+                gesture = FighterGestures.Table.GetValueOrDefault(a.State);
+            }
+            var t = a.StateTime;
+            float fwd = 0, up, lean = 0, wide = 1, tall;
+            var tint = Color4.White;
+            var breathe = true;
+            if (a.State == "Walk")
+            {
+                up = MathF.Abs(MathF.Sin(t * 10f)) * 8;
+                lean = MathF.Sin(t * 10f) * 4;
+                tall = 1;
+                breathe = false;
+            }
+            else if (gesture != null)
+            {
+                var k = FighterGestures.At(gesture, t, out var done);
+                (fwd, up, lean, wide, tall, tint) = (k.Forward, k.Up, k.Lean, k.Wide, k.Tall, k.Tint);
+                breathe = done && gesture.Breathes;
+            }
+            else (up, tall) = (0, 1);
+            if (breathe)
+            {
+                up += MathF.Sin(t * 2.5f) * 2;
+                tall *= 1 + 0.012f * MathF.Sin(t * 2.5f);
+            }
+            var offset = new Vector2(fwd * forward, up) * pixel;
+            var size = 1f;
+            if (stance != null)
+            {
+                var (glide, s) = stance.At(a.Game.Clock.Time);
+                offset += glide;
+                size = s;
+            }
+            return new Pose(offset, new Vector2(wide, tall) * size, tint, -lean * forward);
+        };
+    }
 
-    /// <summary>A short shake when "CameraShake" is played.</summary>
+    /// <summary>A short shake when "CameraShake" is played, <paramref name="strength"/> units of the object's parent
+    /// (canvas pixels for a root such as the battle world) at its start, dying away.</summary>
     public static Motion Shake(float strength = 10f, float length = 0.35f) => a =>
         a.State == "CameraShake" && a.StateTime < length
             ? new Pose(new Vector2(MathF.Sin(a.StateTime * 90f), MathF.Cos(a.StateTime * 70f)) * strength * (1 - a.StateTime / length),
@@ -109,21 +150,114 @@ public static class Motions
         return new Pose(away * share, Vector2.One, Color4.White);
     };
 
-    /// <summary>Rises by <paramref name="height"/> units and fades out over <paramref name="length"/> seconds; pops at the start.</summary>
-    public static Motion Rise(float height, float length) => a =>
+    /// <summary>
+    /// Rises by <paramref name="height"/> units and fades out over <paramref name="length"/> seconds; it pops at the
+    /// start (swells to <paramref name="pop"/> times its size and settles) and may rock by <paramref name="wobble"/> degrees.
+    /// </summary>
+    public static Motion Rise(float height, float length, float pop = 1.35f, float wobble = 0f) => a =>
     {
         var t = Math.Min(a.StateTime / Math.Max(length, 0.01f), 1f);
-        var pop = t < 0.15f ? 1.35f - t / 0.15f * 0.35f : 1f;
+        var s = t < 0.08f ? 0.6f + (pop - 0.6f) * t / 0.08f
+            : t < 0.25f ? pop + (1 - pop) * Tween.Evaluate(Ease.OutQuad, (t - 0.08f) / 0.17f) : 1f;
         var alpha = t < 0.6f ? 1f : 1 - (t - 0.6f) / 0.4f;
-        return new Pose(new Vector2(0, height * Tween.Evaluate(Ease.OutQuad, t)), new Vector2(pop, pop), Color4.White.WithAlpha(alpha));
+        var turn = wobble * MathF.Sin(a.StateTime * 38f) * Math.Max(0, 1 - t * 3);
+        return new Pose(new Vector2(0, height * Tween.Evaluate(Ease.OutQuad, t)), new Vector2(s, s), Color4.White.WithAlpha(alpha), turn);
     };
 
     /// <summary>A burst: grows from 0.4 to 1.2 and fades over <paramref name="length"/> seconds, then stays clear.</summary>
-    public static Motion Burst(float length) => a =>
+    public static Motion Burst(float length) => BurstAfter(0, length);
+
+    /// <summary>
+    /// A firework spark: waits <paramref name="delay"/> seconds unseen, then flies out along <paramref name="velocity"/>
+    /// (pixels per second, slowing as it goes), falls under <paramref name="gravity"/>, twinkles and fades over
+    /// <paramref name="length"/> seconds. Its size never changes, so its shape is baked once.
+    /// </summary>
+    public static Motion Spark(Vector2 velocity, float delay, float length, float gravity = 160f) => a =>
     {
-        var t = Math.Min(a.StateTime / Math.Max(length, 0.01f), 1f);
-        var s = 0.4f + 0.8f * Tween.Evaluate(Ease.OutQuad, t);
-        return new Pose(Vector2.Zero, new Vector2(s, s), Color4.White.WithAlpha(1 - t));
+        var t = a.StateTime - delay;
+        if (t < 0 || t > length) return new Pose(Vector2.Zero, Vector2.One, Color4.Clear);
+        var u = t / length;
+        var travel = length * (1 - (1 - u) * (1 - u)) / 2; // distance along the velocity, easing out
+        var offset = velocity * travel + new Vector2(0, -gravity * t * t);
+        var twinkle = 0.75f + 0.25f * MathF.Sin(t * 40f + velocity.X);
+        var alpha = (u < 0.7f ? 1 : 1 - (u - 0.7f) / 0.3f) * twinkle;
+        return new Pose(offset, Vector2.One, Color4.White.WithAlpha(alpha), MathF.Atan2(velocity.Y, velocity.X) * 180f / MathF.PI);
+    };
+
+    /// <summary>A <see cref="Burst"/> that waits <paramref name="delay"/> seconds unseen first.</summary>
+    public static Motion BurstAfter(float delay, float length) => a =>
+    {
+        var t = a.StateTime - delay;
+        if (t < 0) return new Pose(Vector2.Zero, Vector2.One, Color4.Clear);
+        var u = Math.Min(t / Math.Max(length, 0.01f), 1f);
+        var s = 0.4f + 0.8f * Tween.Evaluate(Ease.OutQuad, u);
+        return new Pose(Vector2.Zero, new Vector2(s, s), Color4.White.WithAlpha(1 - u));
+    };
+
+    /// <summary>
+    /// A skill effect of one of the <see cref="EffectShape"/>s, played over <paramref name="length"/> seconds where it
+    /// lands; <paramref name="reach"/> is how far (in its parent's units, along x) it lands from its fighter, where a
+    /// flying one sets off.
+    /// </summary>
+    public static Motion Effect(EffectShape shape, float length, float reach = 0f) => a =>
+    {
+        var time = a.StateTime;
+        var t = Math.Min(time / Math.Max(length, 0.01f), 1f);
+        var e = Tween.Evaluate(Ease.OutQuad, t);
+        var fade = t < 0.65f ? 1f : 1 - (t - 0.65f) / 0.35f;
+        var way = reach < 0 ? -1f : 1f;
+        switch (shape)
+        {
+            case EffectShape.Rise:
+            {
+                var s = 0.6f + 0.6f * e;
+                var flicker = 0.08f * MathF.Sin(time * 40f);
+                return new Pose(new Vector2(0, 0.8f * t), new Vector2(s * (1 + flicker), s * (1.1f - flicker)), Color4.White.WithAlpha(fade));
+            }
+            case EffectShape.Drop:
+            {
+                if (t < 0.12f) return new Pose(new Vector2(0, 3.5f * (1 - t / 0.12f)), new Vector2(0.7f, 1.2f), Color4.White);
+                var u = (t - 0.12f) / 0.88f;
+                var flash = MathF.Sin(time * 55f) > -0.3f ? 1f : 0.45f;
+                var s = 1.3f - 0.3f * Tween.Evaluate(Ease.OutQuad, u);
+                return new Pose(Vector2.Zero, new Vector2(s, s), Color4.White.WithAlpha(flash * (1 - u * u)));
+            }
+            case EffectShape.Fly:
+            {
+                const float flight = 0.22f;
+                if (t < flight)
+                {
+                    var u = t / flight;
+                    // Pointed the way it flies (pictures point right; a negative reach flies the other way in its parent).
+                    return new Pose(new Vector2(-reach * (1 - u), 0.7f * MathF.Sin(u * MathF.PI)), new Vector2(0.55f * way, 0.55f), Color4.White);
+                }
+                var v = (t - flight) / (1 - flight);
+                var s = 0.55f + 0.8f * Tween.Evaluate(Ease.OutQuad, v);
+                return new Pose(Vector2.Zero, new Vector2(s * way, s), Color4.White.WithAlpha(1 - v));
+            }
+            case EffectShape.Spin:
+            {
+                var s = 0.5f + 0.7f * e;
+                return new Pose(Vector2.Zero, new Vector2(s, s), Color4.White.WithAlpha(1 - t * t), -600f * e);
+            }
+            case EffectShape.Pulse:
+            {
+                var s = 0.95f + 0.15f * MathF.Sin(t * MathF.PI * 4);
+                var show = Math.Min(1f, t / 0.1f) * fade;
+                return new Pose(new Vector2(0, 0.4f * e), new Vector2(s, s), Color4.White.WithAlpha(show));
+            }
+            case EffectShape.Swell:
+            {
+                var s = 0.3f + 1.0f * e;
+                return new Pose(Vector2.Zero, new Vector2(s * (1 + 0.06f * MathF.Sin(time * 9f)), s), Color4.White.WithAlpha(0.95f * fade),
+                    10f * MathF.Sin(time * 6f));
+            }
+            default:
+            {
+                var s = 0.4f + 0.8f * e;
+                return new Pose(Vector2.Zero, new Vector2(s, s), Color4.White.WithAlpha(1 - t));
+            }
+        }
     };
 
     /// <summary>Pops in (scale from 0.6 with a slight overshoot) and fades out after <paramref name="hold"/> seconds.</summary>

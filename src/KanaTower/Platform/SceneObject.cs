@@ -239,8 +239,9 @@ public sealed class SceneObject
     public override string ToString() => Name;
 }
 
-/// <summary>Visual modifiers an animator puts on its object: offset in pixels, scale factor, tint.</summary>
-public readonly record struct Pose(Vector2 Offset, Vector2 Scale, Color4 Tint)
+/// <summary>Visual modifiers an animator puts on its object: offset in pixels, scale factor, tint, and a turn in degrees
+/// (counter-clockwise, added to the object's own rotation; drawing only).</summary>
+public readonly record struct Pose(Vector2 Offset, Vector2 Scale, Color4 Tint, float Turn = 0)
 {
     public static readonly Pose Identity = new(Vector2.Zero, Vector2.One, Color4.White);
 }

@@ -200,7 +200,11 @@ public static class DebugTools
         if (!game.DebugMode) return;
         MakeButton(parent, "Debug_Win", "WIN", L.WinX, L.WinY, L.ButtonW / 2, L.ButtonH, () =>
         {
-            if (battle.m_Monster is { } monster) monster.HP = 0;
+            if (battle.m_Monster is { } monster)
+            {
+                monster.HP = 0;
+                monster.Anim?.Play("Die");
+            }
             battle.Battel_End(false);
         }, Theme.Night, 16);
     }

@@ -47,12 +47,7 @@ public static class GameScene
         var localizer = localizerObj.AddComponent<_98_DelLanguage>();
         localizer.Language = language;
 
-        var dimmer = Panel(canvas, "MapBlack", 0, 0, Theme.CanvasW, Theme.CanvasH, Color4.Black, ImageShape.Rectangle);
-        dimmer.RaycastTarget = false;
-        hub.MapBlack = dimmer.Object.AddComponent<Animator>();
-        hub.MapBlack.Motion = Motions.FadeWithBool("Black", true, 0.3f, 0.55f);
-
-        // Floating numbers float above the dimmed map, in the stage's units.
+        // Floating numbers float above the stage, in the stage's units.
         var world = scene.Find("World")!;
         var numbersLayer = new SceneObject("HP_pool", canvas) { LocalPosition = world.LocalPosition, LocalScale = world.LocalScale };
         numbers.HP_pool = numbersLayer;

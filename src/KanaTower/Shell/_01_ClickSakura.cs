@@ -118,29 +118,38 @@ public static class FloatingNumbers
     /// <summary>Canvas pixels per unit of the space the numbers float in.</summary>
     public static float UnitPixels { get; set; } = GameScene.WorldScale;
 
-    public static TemplateBuilder Template(string name, Color4 colour, int fontSize, float recoveryTime, bool isRe) => _ =>
+    /// <summary>One number's look: its colour and size, how long it floats, whether it returns to the pool, and its pop.</summary>
+    public sealed record Look(Color4 Colour, int FontSize, float Seconds, bool Pooled, float Pop, float Wobble = 0);
+
+    public static TemplateBuilder Template(string name, Look look) => _ =>
     {
         var root = new SceneObject(name) { Size = new Vector2(2, 1) };
-        var text = new SceneObject("HPText", root) { LocalScale = new Vector2(1 / UnitPixels), Size = new Vector2(220, 90) };
+        var text = new SceneObject("HPText", root) { LocalScale = new Vector2(1 / UnitPixels), Size = new Vector2(260, 110) };
         var label = text.AddComponent<Text>();
-        label.FontSize = fontSize;
-        label.Color = colour;
+        label.FontSize = look.FontSize;
+        label.Color = look.Colour;
         label.Shadow = Color4.Black.WithAlpha(0.8f);
         var number = root.AddComponent<_02_Sakura>();
-        number.isRe = isRe;
-        number.recoveryTime = recoveryTime;
+        number.isRe = look.Pooled;
+        number.recoveryTime = look.Seconds;
         number.HPText = label;
-        root.AddComponent<Animator>().Motion = Motions.Rise(0.9f, recoveryTime);
+        root.AddComponent<Animator>().Motion = Motions.Rise(0.9f, look.Seconds, look.Pop, look.Wobble);
         root.AddComponent<PlayOnEnable>();
         return root;
     };
 
+    /// <summary>The four looks: an ordinary hit pops white; a critical one comes larger, in flame orange, with a jolt.</summary>
+    public static readonly Look Hit = new(Color4.White, 36, 0.9f, true, 1.5f),
+        Critical = new(Color4.FromBytes(255, 150, 40), 58, 1.1f, false, 1.9f, 9f),
+        Heal = new(Color4.FromBytes(110, 235, 120), 36, 1.0f, false, 1.3f),
+        Poisoned = new(Color4.FromBytes(190, 110, 240), 32, 0.9f, false, 1.3f);
+
     /// <summary>Wires the service's templates with the game's look.</summary>
     public static void Configure(_01_ClickSakura service)
     {
-        service.Sakura = Template("Sakura", Color4.White, 34, 0.9f, true);
-        service.CriHP = Template("CriHP", Color4.FromBytes(255, 214, 60), 46, 1.1f, false);
-        service.CureHP = Template("CureHP", Color4.FromBytes(110, 235, 120), 36, 1.0f, false);
-        service.PoisonHP = Template("PoisonHP", Color4.FromBytes(190, 110, 240), 32, 0.9f, false);
+        service.Sakura = Template("Sakura", Hit);
+        service.CriHP = Template("CriHP", Critical);
+        service.CureHP = Template("CureHP", Heal);
+        service.PoisonHP = Template("PoisonHP", Poisoned);
     }
 }

@@ -162,6 +162,8 @@ public class EffectPlacementTests
         var f = new MoveFixture();
         f.Party.Fight_Pos(hero - 1);
         var me = f.Party.Player_Hero[hero - 1]!;
+        // Effects play during the hero's move, while it stands at its attack spot.
+        BattleWorld.Place(me.Object, me.A_pos, me.Stance);
         KanaTower.Platform.SceneObject Effect(string name) => me.Object.FindChild(name)!;
         var attack = hero == 1 ? Effect("m_Fire") : Effect("Skill_Army");
         var enemyX = f.Enemy.Object.WorldPosition.X;
