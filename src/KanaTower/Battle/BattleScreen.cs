@@ -127,7 +127,7 @@ public static class BattleScreen
 
         var boss = Panel(hide, "BossWarning", 0, 60, 1280, 110, Theme.Warning, ImageShape.Rectangle);
         boss.RaycastTarget = false;
-        var warn = Label(boss.Object, "BossWarning_Text", "WARNING", 70, 0, 0, 1200, 100, Theme.Gold);
+        var warn = Label(boss.Object, "BossWarning_Text", ShellTexts.Warning[ctx.Lang], 70, 0, 0, 1200, 100, Theme.Gold);
         warn.Shadow = Theme.Ink;
         boss.Object.AddComponent<Animator>().Motion = Motions.PopNotice(1.2f);
         boss.Object.AddComponent<PlayOnEnable>();
@@ -232,7 +232,7 @@ public static class BattleScreen
         var stun = Icon(game, panel, "M_Stun", "Image/Status/Stun", -160, 34, 40, Theme.Gold);
         stun.SetActive(false);
         bt.M_Stun = stun;
-        var boss = Label(panel, "isBoss", "BOSS", 22, -150, -34, 70, 30, Theme.AccentRed);
+        var boss = Label(panel, "isBoss", ShellTexts.Boss[Saved.Language(game.Store)], 22, -150, -34, 70, 30, Theme.AccentRed);
         boss.Object.SetActive(false);
         bt.isBoss = boss.Object;
         var hint = MakeButton(hide, "NextAttack", "!", 620, 300, 40, 40, null, Theme.AccentRed, 28);
@@ -480,7 +480,7 @@ public static class BattleScreen
         settle.BattelControl = bt;
         settle.MusicControl = hub.MusicControl;
         settle.Scoreboard = bt.Topic?.Scoreboard;
-        var title = Label(win, "WinTitle", "VICTORY", WinLook.TitleFont, WinLook.Title.X, WinLook.Title.Y, 420, 80, Theme.Accent);
+        var title = Label(win, "WinTitle", ShellTexts.Victory[Saved.Language(game.Store)], WinLook.TitleFont, WinLook.Title.X, WinLook.Title.Y, 420, 80, Theme.Accent);
         title.Shadow = Theme.Ink.WithAlpha(0.4f);
         var captions = new Text?[3];
         captions[0] = Label(win, "Score_Caption", "", WinLook.CaptionFont, WinLook.CaptionX + 90, WinLook.ScoreY, 180, 50, Theme.Wood, TextAlign.Left);
@@ -544,8 +544,12 @@ public static class BattleScreen
     const float RewardTextX = WinLook.TextLeftX + 210;
 
     /// <summary>A reward row's text; its picture is its child, so the picture shows exactly when the count does.</summary>
-    static Text Reward(SceneObject win, string name, float y) =>
-        Label(win, name, "", WinLook.CountFont, RewardTextX, y, 420, 60, Theme.TextDark, TextAlign.Left);
+    static Text Reward(SceneObject win, string name, float y)
+    {
+        var reward = Label(win, name, "", WinLook.CountFont, RewardTextX, y, 420, 60, Theme.TextDark, TextAlign.Left);
+        reward.Sizes = WinLook.Sizes;
+        return reward;
+    }
 
     static Image RewardPicture(Game game, Text reward, string name)
     {
@@ -593,6 +597,9 @@ static class WinLook
 
     public const float StarX = 250, StarStep = 78, StarSize = 66;
     public const float ExitY = -222;
+
+    /// <summary>The "(Triple)" note after a tripled count, read beside the count's large figures.</summary>
+    public static readonly TextSizes Sizes = new(new Dictionary<float, float> { [17] = 26 });
 }
 
 /// <summary>Hero number to hero script (every hero script class of this game, found once).</summary>

@@ -18,8 +18,12 @@ public sealed class Animator : Component
     public Motion? Motion { get; set; }
     public IReadOnlyList<string> History => (IReadOnlyList<string>?)_history ?? [];
 
-    /// <summary>Seconds since each bool last changed.</summary>
-    public Dictionary<string, float> BoolAge { get; } = [];
+    // When each bool last changed, on this animator's own running time.
+    readonly Dictionary<string, float> _boolChangedAt = [];
+    float _runningTime;
+
+    /// <summary>Seconds since the bool last changed, or null if it never was set.</summary>
+    public float? BoolAge(string name) => _boolChangedAt.TryGetValue(name, out var at) ? _runningTime - at : null;
 
     public void Play(string state)
     {
@@ -33,7 +37,7 @@ public sealed class Animator : Component
         Record($"{name}={value}");
         if (_bools.TryGetValue(name, out var old) && old == value) return;
         _bools[name] = value;
-        BoolAge[name] = 0;
+        _boolChangedAt[name] = _runningTime;
     }
 
     void Record(string call)
@@ -47,7 +51,7 @@ public sealed class Animator : Component
     {
         var dt = Game.Clock.DeltaTime;
         StateTime += dt;
-        foreach (var key in BoolAge.Keys.ToArray()) BoolAge[key] += dt;
+        _runningTime += dt;
         if (Motion != null) Object.AnimPose = Motion(this);
     }
 }
@@ -134,7 +138,7 @@ public static class Motions
     /// <summary>Alpha follows a bool over <paramref name="fade"/> seconds: visible when the bool equals <paramref name="visibleWhen"/>.</summary>
     public static Motion FadeWithBool(string name, bool visibleWhen, float fade = 0.4f, float maxAlpha = 1f) => a =>
     {
-        var age = a.BoolAge.TryGetValue(name, out var v) ? v : fade;
+        var age = a.BoolAge(name) ?? fade;
         var shown = a.GetBool(name) == visibleWhen;
         var t = Math.Min(age / fade, 1f);
         var alpha = (shown ? t : 1 - t) * maxAlpha;
@@ -144,7 +148,7 @@ public static class Motions
     /// <summary>Slides the object by <paramref name="away"/> pixels while the bool is false.</summary>
     public static Motion SlideWithBool(string name, Vector2 away, float length = 0.5f) => a =>
     {
-        var age = a.BoolAge.TryGetValue(name, out var v) ? v : length;
+        var age = a.BoolAge(name) ?? length;
         var t = Tween.Evaluate(Ease.OutQuad, Math.Min(age / length, 1f));
         var share = a.GetBool(name) ? 1 - t : t;
         return new Pose(away * share, Vector2.One, Color4.White);

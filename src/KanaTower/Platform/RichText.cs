@@ -5,13 +5,13 @@ public readonly record struct TextRun(string Text, float Size, Color4 Color, boo
 
 /// <summary>
 /// How a label turns the sizes of its rich text into pixels: a &lt;size=N&gt; tag listed in <see cref="Tags"/>
-/// draws at the listed size (unlisted ones at N), and text inside a colour tag, the words a label highlights,
-/// draws at <see cref="Highlight"/> whatever size tag holds it.
+/// draws at the listed size (unlisted ones at N), and, when <see cref="Highlight"/> is set, text inside a colour
+/// tag, the words a label highlights, draws at that size whatever size tag holds it.
 /// </summary>
-public sealed record TextSizes(IReadOnlyDictionary<float, float> Tags, float Highlight)
+public sealed record TextSizes(IReadOnlyDictionary<float, float> Tags, float? Highlight = null)
 {
     public float Of(float? tag, bool coloured, float baseSize) =>
-        coloured ? Highlight : tag is { } n ? Tags.GetValueOrDefault(n, n) : baseSize;
+        coloured && Highlight is { } h ? h : tag is { } n ? Tags.GetValueOrDefault(n, n) : baseSize;
 }
 
 /// <summary>

@@ -20,4 +20,10 @@ public static class ShellTexts
     public static readonly string[] Stars = ["星星", "星星", "Stars"];
     /// <summary>The battle's notice that the party's command is awaited.</summary>
     public static readonly string[] YourTurn = ["輪到你了", "轮到你了", "YOUR TURN"];
+    /// <summary>The band that announces a boss.</summary>
+    public static readonly string[] Warning = ["注意強敵", "注意强敌", "WARNING"];
+    /// <summary>The mark on a boss's panel.</summary>
+    public static readonly string[] Boss = ["首領", "首领", "BOSS"];
+    /// <summary>The title of the victory panel.</summary>
+    public static readonly string[] Victory = ["勝利", "胜利", "VICTORY"];
 }

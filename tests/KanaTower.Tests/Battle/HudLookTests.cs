@@ -58,4 +58,19 @@ public class HudLookTests
         }
         Assert.Equal(3, said.Distinct().Count());
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_battles_own_banners_speak_the_players_language(int lang)
+    {
+        var f = new BattleFixture(s => s.SetInt("Player_Language", lang)).Start();
+        foreach (var name in new[] { "You_Round", "BossWarning_Text", "isBoss", "WinTitle" })
+        {
+            var text = f.Host.Game.Scene!.Find(name)!.GetComponent<Text>()!.Content;
+            Assert.False(string.IsNullOrWhiteSpace(text), name);
+            Assert.True(lang == 2 == text.Any(char.IsAsciiLetter), $"{name} reads \"{text}\" in language {lang}");
+        }
+    }
 }
