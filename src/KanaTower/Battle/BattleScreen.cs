@@ -74,7 +74,7 @@ public static class BattleScreen
             body.RaycastTarget = false;
             var anim = heroObj.AddComponent<Animator>();
             var player = heroObj.AddComponent<Player>();
-            anim.Motion = Motions.Fighter(1f / Unit, forward: 1, player.Stance);
+            anim.Motion = FighterMotion.Of(1f / Unit, forward: 1, player.Stance);
             player.Number_Player = n;
             player.Value_Computer = formulas;
             player.Anim = anim;
@@ -114,7 +114,7 @@ public static class BattleScreen
         var hide = new SceneObject("Hide", canvas) { Size = canvas.Size };
         bt.Hide = hide;
         BuildPartyPanel(game, hide, bt, party);
-        BuildEnemyPanel(game, hide, bt);
+        BuildEnemyPanel(game, hide, bt, ctx.Lang);
         BuildSpeedBar(game, hide, bt);
         BuildMapNotes(hide, hub, loc);
 
@@ -146,7 +146,7 @@ public static class BattleScreen
         BuildConfirm(canvas, hub, bt);
         BuildNote(canvas, hub, bt);
         QuizPanel.Build(ctx, canvas);
-        BuildWinPanel(game, canvas, hub, bt, texts, loc);
+        BuildWinPanel(game, canvas, hub, bt, texts, loc, ctx.Lang);
         BuildLosePanel(canvas, bt, loc);
 
         var portrait = Node(canvas, "Skill_Character", 0, 0, 520, 520);
@@ -223,7 +223,7 @@ public static class BattleScreen
         party.Mana_Group = mana;
     }
 
-    static void BuildEnemyPanel(Game game, SceneObject hide, _07_BattelControl bt)
+    static void BuildEnemyPanel(Game game, SceneObject hide, _07_BattelControl bt, int lang)
     {
         var panel = Panel(hide, "EnemyPanel", 440, 300, 380, 110, Theme.Board, outline: Theme.Wood).Object;
         bt.MonsterName = Label(panel, "MonsterName", "", 24, 20, 34, 320, 36, Theme.TextLight, TextAlign.Right);
@@ -232,7 +232,7 @@ public static class BattleScreen
         var stun = Icon(game, panel, "M_Stun", "Image/Status/Stun", -160, 34, 40, Theme.Gold);
         stun.SetActive(false);
         bt.M_Stun = stun;
-        var boss = Label(panel, "isBoss", ShellTexts.Boss[Saved.Language(game.Store)], 22, -150, -34, 70, 30, Theme.AccentRed);
+        var boss = Label(panel, "isBoss", ShellTexts.Boss[lang], 22, -150, -34, 70, 30, Theme.AccentRed);
         boss.Object.SetActive(false);
         bt.isBoss = boss.Object;
         var hint = MakeButton(hide, "NextAttack", "!", 620, 300, 40, 40, null, Theme.AccentRed, 28);
@@ -447,7 +447,7 @@ public static class BattleScreen
         hub.BattelNoteObj = note;
     }
 
-    static void BuildWinPanel(Game game, SceneObject canvas, GameControl hub, _07_BattelControl bt, _99_Language texts, _98_DelLanguage loc)
+    static void BuildWinPanel(Game game, SceneObject canvas, GameControl hub, _07_BattelControl bt, _99_Language texts, _98_DelLanguage loc, int lang)
     {
         var hanabi = new SceneObject("Win_Hanabi", canvas) { Size = canvas.Size };
         for (var b = 0; b < Fireworks.Length; b++)
@@ -480,7 +480,7 @@ public static class BattleScreen
         settle.BattelControl = bt;
         settle.MusicControl = hub.MusicControl;
         settle.Scoreboard = bt.Topic?.Scoreboard;
-        var title = Label(win, "WinTitle", ShellTexts.Victory[Saved.Language(game.Store)], WinLook.TitleFont, WinLook.Title.X, WinLook.Title.Y, 420, 80, Theme.Accent);
+        var title = Label(win, "WinTitle", ShellTexts.Victory[lang], WinLook.TitleFont, WinLook.Title.X, WinLook.Title.Y, 420, 80, Theme.Accent);
         title.Shadow = Theme.Ink.WithAlpha(0.4f);
         var captions = new Text?[3];
         captions[0] = Label(win, "Score_Caption", "", WinLook.CaptionFont, WinLook.CaptionX + 90, WinLook.ScoreY, 180, 50, Theme.Wood, TextAlign.Left);

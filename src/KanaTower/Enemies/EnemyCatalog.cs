@@ -42,7 +42,7 @@ public static class EnemyCatalog
         var anim = obj.AddComponent<Animator>();
         var m = obj.AddComponent<Monster>();
         // Enemies face left, toward the party.
-        anim.Motion = Motions.Fighter(1f / BattleScreen.Unit, forward: -1, m.Stance);
+        anim.Motion = FighterMotion.Of(1f / BattleScreen.Unit, forward: -1, m.Stance);
         m.Number_Monster = row.Number;
         (m.HP_Value, m.STR_Value, m.DEF_Value, m.AGI_Value, m.LUK_Value) = (row.Hp, row.Str, row.Def, row.Agi, row.Luk);
         (m.HP_Lv, m.Str_Lv, m.Def_Lv, m.Agi_Lv, m.Luk_Lv) = (row.HpLv, row.StrLv, row.DefLv, row.AgiLv, row.LukLv);
@@ -71,51 +71,62 @@ public static class EffectObjects
     /// against "class/field" (the same field name means another thing for another fighter). Effects whose word is
     /// marked "self" play on the fighter itself (heals, shields, boosts); the others land on the opponent.
     /// </summary>
-    static readonly (string Word, string Picture, bool Self, EffectShape Play, float Seconds, Color4 Colour)[] Looks =
+    static readonly (string Word, string Picture, bool Self, EffectShape Play, Color4 Colour)[] Looks =
     [
-        ("demona/go", "Chain", false, EffectShape.Fly, 0.8f, new(0.8f, 0.8f, 0.9f, 0.85f)),
-        ("cure", "Heal", true, EffectShape.Pulse, 1.0f, new(0.45f, 1f, 0.5f, 0.85f)),
-        ("heal", "Heal", true, EffectShape.Pulse, 1.0f, new(0.45f, 1f, 0.5f, 0.85f)),
-        ("heart", "Heart", false, EffectShape.Fly, 0.8f, new(1f, 0.5f, 0.6f, 0.85f)),
-        ("shield", "Shield", true, EffectShape.Pulse, 1.0f, new(0.7f, 0.8f, 1f, 0.8f)),
-        ("def", "Shield", true, EffectShape.Pulse, 1.0f, new(0.7f, 0.8f, 1f, 0.8f)),
-        ("speed", "Sparkle", true, EffectShape.Pulse, 1.0f, new(0.6f, 0.95f, 1f, 0.8f)),
-        ("morale", "Sparkle", true, EffectShape.Pulse, 1.0f, new(1f, 0.8f, 0.4f, 0.8f)),
-        ("happy", "Sparkle", true, EffectShape.Pulse, 1.0f, new(1f, 0.9f, 0.5f, 0.8f)),
-        ("solemn", "Sparkle", true, EffectShape.Pulse, 1.0f, new(1f, 0.95f, 0.7f, 0.8f)),
-        ("army", "Sting", false, EffectShape.Fly, 0.8f, new(1f, 0.85f, 0.3f, 0.8f)),
-        ("paint", "Poison", true, EffectShape.Swell, 1.1f, new(0.7f, 0.3f, 0.9f, 0.8f)),
-        ("fire", "Fire", false, EffectShape.Rise, 0.9f, new(1f, 0.55f, 0.15f, 0.85f)),
-        ("flare", "Fire", false, EffectShape.Rise, 0.9f, new(1f, 0.55f, 0.15f, 0.85f)),
-        ("explosion", "Explosion", false, EffectShape.Burst, 0.6f, new(1f, 0.6f, 0.2f, 0.85f)),
-        ("gold", "Coins", false, EffectShape.Burst, 0.6f, new(1f, 0.85f, 0.2f, 0.85f)),
-        ("thunder", "Thunder", false, EffectShape.Drop, 0.7f, new(1f, 0.95f, 0.3f, 0.85f)),
-        ("lightning", "Thunder", false, EffectShape.Drop, 0.7f, new(1f, 0.95f, 0.3f, 0.85f)),
-        ("wind", "Wind", false, EffectShape.Spin, 0.6f, new(0.7f, 0.95f, 1f, 0.85f)),
-        ("frost", "Ice", false, EffectShape.Drop, 0.7f, new(0.5f, 0.85f, 1f, 0.85f)),
-        ("ice", "Ice", false, EffectShape.Drop, 0.7f, new(0.5f, 0.85f, 1f, 0.85f)),
-        ("snow", "Snowball", false, EffectShape.Fly, 0.8f, new(0.85f, 0.95f, 1f, 0.85f)),
-        ("water", "Water", false, EffectShape.Fly, 0.8f, new(0.4f, 0.7f, 1f, 0.85f)),
-        ("wave", "Water", false, EffectShape.Fly, 0.8f, new(0.4f, 0.7f, 1f, 0.85f)),
-        ("poison", "Poison", false, EffectShape.Swell, 1.1f, new(0.6f, 0.3f, 0.85f, 0.85f)),
-        ("virus", "Virus", false, EffectShape.Swell, 1.1f, new(0.6f, 0.3f, 0.85f, 0.85f)),
-        ("chain", "Chain", false, EffectShape.Fly, 0.8f, new(0.8f, 0.8f, 0.9f, 0.85f)),
-        ("soul", "Soul", false, EffectShape.Swell, 1.1f, new(0.7f, 0.6f, 1f, 0.85f)),
-        ("night", "Dark", false, EffectShape.Swell, 1.1f, new(0.4f, 0.3f, 0.6f, 0.85f)),
-        ("dark", "Dark", false, EffectShape.Swell, 1.1f, new(0.4f, 0.3f, 0.6f, 0.85f)),
-        ("arrow", "Arrow", false, EffectShape.Fly, 0.8f, new(0.9f, 0.8f, 0.6f, 0.85f)),
-        ("sting", "Sting", false, EffectShape.Fly, 0.8f, new(1f, 0.85f, 0.3f, 0.85f)),
-        ("thorn", "Sting", false, EffectShape.Fly, 0.8f, new(1f, 0.85f, 0.3f, 0.85f)),
-        ("howl", "Howl", false, EffectShape.Spin, 0.6f, new(0.8f, 0.9f, 1f, 0.85f)),
-        ("clow", "Slash", false, EffectShape.Spin, 0.6f, new(1f, 1f, 1f, 0.85f)),
-        ("slam", "Explosion", false, EffectShape.Burst, 0.6f, new(1f, 0.7f, 0.3f, 0.85f)),
-        ("violent", "Sparkle", true, EffectShape.Pulse, 1.0f, new(1f, 0.5f, 0.35f, 0.85f)),
-        ("repel", "Hit", false, EffectShape.Burst, 0.6f, new(1f, 1f, 1f, 0.85f)),
-        ("paralysis", "Stun", false, EffectShape.Drop, 0.7f, new(1f, 0.95f, 0.4f, 0.85f)),
-        ("eyes", "Dark", false, EffectShape.Swell, 1.1f, new(0.8f, 0.3f, 0.3f, 0.85f)),
-        ("beast", "Snowball", false, EffectShape.Drop, 0.7f, new(0.85f, 0.95f, 1f, 0.85f)),
-        ("go", "Snowball", false, EffectShape.Fly, 0.8f, new(0.85f, 0.95f, 1f, 0.85f)),
+        ("demona/go", "Chain", false, EffectShape.Fly, new(0.8f, 0.8f, 0.9f, 0.85f)),
+        ("cure", "Heal", true, EffectShape.Pulse, new(0.45f, 1f, 0.5f, 0.85f)),
+        ("heal", "Heal", true, EffectShape.Pulse, new(0.45f, 1f, 0.5f, 0.85f)),
+        ("heart", "Heart", false, EffectShape.Fly, new(1f, 0.5f, 0.6f, 0.85f)),
+        ("shield", "Shield", true, EffectShape.Pulse, new(0.7f, 0.8f, 1f, 0.8f)),
+        ("def", "Shield", true, EffectShape.Pulse, new(0.7f, 0.8f, 1f, 0.8f)),
+        ("speed", "Sparkle", true, EffectShape.Pulse, new(0.6f, 0.95f, 1f, 0.8f)),
+        ("morale", "Sparkle", true, EffectShape.Pulse, new(1f, 0.8f, 0.4f, 0.8f)),
+        ("happy", "Sparkle", true, EffectShape.Pulse, new(1f, 0.9f, 0.5f, 0.8f)),
+        ("solemn", "Sparkle", true, EffectShape.Pulse, new(1f, 0.95f, 0.7f, 0.8f)),
+        ("army", "Sting", false, EffectShape.Fly, new(1f, 0.85f, 0.3f, 0.8f)),
+        ("paint", "Poison", true, EffectShape.Swell, new(0.7f, 0.3f, 0.9f, 0.8f)),
+        ("fire", "Fire", false, EffectShape.Rise, new(1f, 0.55f, 0.15f, 0.85f)),
+        ("flare", "Fire", false, EffectShape.Rise, new(1f, 0.55f, 0.15f, 0.85f)),
+        ("explosion", "Explosion", false, EffectShape.Burst, new(1f, 0.6f, 0.2f, 0.85f)),
+        ("gold", "Coins", false, EffectShape.Burst, new(1f, 0.85f, 0.2f, 0.85f)),
+        ("thunder", "Thunder", false, EffectShape.Drop, new(1f, 0.95f, 0.3f, 0.85f)),
+        ("lightning", "Thunder", false, EffectShape.Drop, new(1f, 0.95f, 0.3f, 0.85f)),
+        ("wind", "Wind", false, EffectShape.Spin, new(0.7f, 0.95f, 1f, 0.85f)),
+        ("frost", "Ice", false, EffectShape.Drop, new(0.5f, 0.85f, 1f, 0.85f)),
+        ("ice", "Ice", false, EffectShape.Drop, new(0.5f, 0.85f, 1f, 0.85f)),
+        ("snow", "Snowball", false, EffectShape.Fly, new(0.85f, 0.95f, 1f, 0.85f)),
+        ("water", "Water", false, EffectShape.Fly, new(0.4f, 0.7f, 1f, 0.85f)),
+        ("wave", "Water", false, EffectShape.Fly, new(0.4f, 0.7f, 1f, 0.85f)),
+        ("poison", "Poison", false, EffectShape.Swell, new(0.6f, 0.3f, 0.85f, 0.85f)),
+        ("virus", "Virus", false, EffectShape.Swell, new(0.6f, 0.3f, 0.85f, 0.85f)),
+        ("chain", "Chain", false, EffectShape.Fly, new(0.8f, 0.8f, 0.9f, 0.85f)),
+        ("soul", "Soul", false, EffectShape.Swell, new(0.7f, 0.6f, 1f, 0.85f)),
+        ("night", "Dark", false, EffectShape.Swell, new(0.4f, 0.3f, 0.6f, 0.85f)),
+        ("dark", "Dark", false, EffectShape.Swell, new(0.4f, 0.3f, 0.6f, 0.85f)),
+        ("arrow", "Arrow", false, EffectShape.Fly, new(0.9f, 0.8f, 0.6f, 0.85f)),
+        ("sting", "Sting", false, EffectShape.Fly, new(1f, 0.85f, 0.3f, 0.85f)),
+        ("thorn", "Sting", false, EffectShape.Fly, new(1f, 0.85f, 0.3f, 0.85f)),
+        ("howl", "Howl", false, EffectShape.Spin, new(0.8f, 0.9f, 1f, 0.85f)),
+        ("clow", "Slash", false, EffectShape.Spin, new(1f, 1f, 1f, 0.85f)),
+        ("slam", "Explosion", false, EffectShape.Burst, new(1f, 0.7f, 0.3f, 0.85f)),
+        ("violent", "Sparkle", true, EffectShape.Pulse, new(1f, 0.5f, 0.35f, 0.85f)),
+        ("repel", "Hit", false, EffectShape.Burst, new(1f, 1f, 1f, 0.85f)),
+        ("paralysis", "Stun", false, EffectShape.Drop, new(1f, 0.95f, 0.4f, 0.85f)),
+        ("eyes", "Dark", false, EffectShape.Swell, new(0.8f, 0.3f, 0.3f, 0.85f)),
+        ("beast", "Snowball", false, EffectShape.Drop, new(0.85f, 0.95f, 1f, 0.85f)),
+        ("go", "Snowball", false, EffectShape.Fly, new(0.85f, 0.95f, 1f, 0.85f)),
     ];
+
+    /// <summary>How long an effect of each way of playing lasts.</summary>
+    static float SecondsOf(EffectShape play) => play switch
+    {
+        EffectShape.Pulse => 1.0f,
+        EffectShape.Swell => 1.1f,
+        EffectShape.Rise => 0.9f,
+        EffectShape.Fly => 0.8f,
+        EffectShape.Drop => 0.7f,
+        _ => 0.6f, // a burst or a spin
+    };
 
     /// <summary>A fighter's hit effect (its first child): an impact star that flashes and turns on every hit.</summary>
     public static SceneObject HitFlash(Game game, SceneObject fighter, Color4 colour)
@@ -167,7 +178,7 @@ public static class EffectObjects
         }
         effect.AddComponent<Animator>().Motion = look.Word == null
             ? Motions.Burst(0.6f)
-            : Motions.Effect(look.Play, look.Seconds, look.Self ? 0 : reach);
+            : Motions.Effect(look.Play, SecondsOf(look.Play), look.Self ? 0 : reach);
         effect.AddComponent<PlayOnEnable>();
         effect.SetActive(false);
         return effect;

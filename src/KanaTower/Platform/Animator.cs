@@ -66,58 +66,6 @@ public delegate Pose Motion(Animator animator);
 /// <summary>The procedural looks of the game's animator states.</summary>
 public static class Motions
 {
-    /// <summary>
-    /// A fighter's looks: each state's gesture from <see cref="FighterGestures"/> ("Walk" bobs and rocks, anything
-    /// without a gesture breathes gently), plus the depth of its <paramref name="stance"/>. <paramref name="pixel"/> is
-    /// the size of one canvas pixel in the object's units (1 on the canvas, 1/90 on the battle stage);
-    /// <paramref name="forward"/> is +1 for a fighter facing right and -1 for one facing left.
-    /// </summary>
-    public static Motion Fighter(float pixel = 1f, float forward = 1f, Stance? stance = null)
-    {
-        FighterGestures.Gesture? gesture = null;
-        var gestureOf = "";
-        return a =>
-        {
-            if (!ReferenceEquals(a.State, gestureOf))
-            {
-                gestureOf = a.State;
-                gesture = FighterGestures.Table.GetValueOrDefault(a.State);
-            }
-            var t = a.StateTime;
-            float fwd = 0, up, lean = 0, wide = 1, tall;
-            var tint = Color4.White;
-            var breathe = true;
-            if (a.State == "Walk")
-            {
-                up = MathF.Abs(MathF.Sin(t * 10f)) * 8;
-                lean = MathF.Sin(t * 10f) * 4;
-                tall = 1;
-                breathe = false;
-            }
-            else if (gesture != null)
-            {
-                var k = FighterGestures.At(gesture, t, out var done);
-                (fwd, up, lean, wide, tall, tint) = (k.Forward, k.Up, k.Lean, k.Wide, k.Tall, k.Tint);
-                breathe = done && gesture.Breathes;
-            }
-            else (up, tall) = (0, 1);
-            if (breathe)
-            {
-                up += MathF.Sin(t * 2.5f) * 2;
-                tall *= 1 + 0.012f * MathF.Sin(t * 2.5f);
-            }
-            var offset = new Vector2(fwd * forward, up) * pixel;
-            var size = 1f;
-            if (stance != null)
-            {
-                var (glide, s) = stance.At(a.Game.Clock.Time);
-                offset += glide;
-                size = s;
-            }
-            return new Pose(offset, new Vector2(wide, tall) * size, tint, -lean * forward);
-        };
-    }
-
     /// <summary>A short shake when "CameraShake" is played, <paramref name="strength"/> units of the object's parent
     /// (canvas pixels for a root such as the battle world) at its start, dying away.</summary>
     public static Motion Shake(float strength = 10f, float length = 0.35f) => a =>
@@ -193,10 +141,15 @@ public static class Motions
     {
         var t = a.StateTime - delay;
         if (t < 0) return new Pose(Vector2.Zero, Vector2.One, Color4.Clear);
-        var u = Math.Min(t / Math.Max(length, 0.01f), 1f);
+        return BurstPose(Math.Min(t / Math.Max(length, 0.01f), 1f));
+    };
+
+    /// <summary>A burst <paramref name="u"/> of the way through: grown from 0.4 toward 1.2, faded as far.</summary>
+    static Pose BurstPose(float u)
+    {
         var s = 0.4f + 0.8f * Tween.Evaluate(Ease.OutQuad, u);
         return new Pose(Vector2.Zero, new Vector2(s, s), Color4.White.WithAlpha(1 - u));
-    };
+    }
 
     /// <summary>
     /// A skill effect of one of the <see cref="EffectShape"/>s, played over <paramref name="length"/> seconds where it
@@ -257,10 +210,7 @@ public static class Motions
                     10f * MathF.Sin(time * 6f));
             }
             default:
-            {
-                var s = 0.4f + 0.8f * e;
-                return new Pose(Vector2.Zero, new Vector2(s, s), Color4.White.WithAlpha(1 - t));
-            }
+                return BurstPose(t);
         }
     };
 

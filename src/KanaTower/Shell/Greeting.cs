@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using KanaTower.Battle;
 using KanaTower.Platform;
 using static KanaTower.Platform.UiBuilder;
 
@@ -189,7 +190,7 @@ public static class Greeting
 
         var portrait = Picture(ctx.Game, root, "Teacher_Portrait", "Image/Character/Character1", L.PortraitX, L.PortraitY, L.PortraitW, L.PortraitH);
         portrait.RaycastTarget = false;
-        portrait.Object.AddComponent<Animator>().Motion = Motions.Fighter();
+        portrait.Object.AddComponent<Animator>().Motion = FighterMotion.Of();
 
         var box = Panel(root, "Teacher_Box", L.BoxX, L.BoxY, L.BoxW, L.BoxH, Theme.Paper, outline: Theme.Wood);
         box.CornerRadius = 20;

@@ -1,6 +1,7 @@
 using System.Numerics;
+using KanaTower.Platform;
 
-namespace KanaTower.Platform;
+namespace KanaTower.Battle;
 
 /// <summary>
 /// Where a fighter stands in depth, as its motion draws it: a size for how near the viewer it is, and a short glide
@@ -116,5 +117,61 @@ public static class FighterGestures
         s = s * s * (3 - 2 * s);
         float L(float x, float y) => x + (y - x) * s;
         return new Key(t, L(a.Forward, b.Forward), L(a.Up, b.Up), L(a.Lean, b.Lean), L(a.Wide, b.Wide), L(a.Tall, b.Tall), Color4.Lerp(a.Tint, b.Tint, s));
+    }
+}
+
+/// <summary>The procedural look of a fighter's animator states.</summary>
+public static class FighterMotion
+{
+    /// <summary>
+    /// A fighter's looks: each state's gesture from <see cref="FighterGestures"/> ("Walk" bobs and rocks, anything
+    /// without a gesture breathes gently), plus the depth of its <paramref name="stance"/>. <paramref name="pixel"/> is
+    /// the size of one canvas pixel in the object's units (1 on the canvas, 1/90 on the battle stage);
+    /// <paramref name="forward"/> is +1 for a fighter facing right and -1 for one facing left.
+    /// </summary>
+    public static Motion Of(float pixel = 1f, float forward = 1f, Stance? stance = null)
+    {
+        FighterGestures.Gesture? gesture = null;
+        var gestureOf = "";
+        return a =>
+        {
+            if (!ReferenceEquals(a.State, gestureOf))
+            {
+                gestureOf = a.State;
+                gesture = FighterGestures.Table.GetValueOrDefault(a.State);
+            }
+            var t = a.StateTime;
+            float fwd = 0, up, lean = 0, wide = 1, tall;
+            var tint = Color4.White;
+            var breathe = true;
+            if (a.State == "Walk")
+            {
+                up = MathF.Abs(MathF.Sin(t * 10f)) * 8;
+                lean = MathF.Sin(t * 10f) * 4;
+                tall = 1;
+                breathe = false;
+            }
+            else if (gesture != null)
+            {
+                var k = FighterGestures.At(gesture, t, out var done);
+                (fwd, up, lean, wide, tall, tint) = (k.Forward, k.Up, k.Lean, k.Wide, k.Tall, k.Tint);
+                breathe = done && gesture.Breathes;
+            }
+            else (up, tall) = (0, 1);
+            if (breathe)
+            {
+                up += MathF.Sin(t * 2.5f) * 2;
+                tall *= 1 + 0.012f * MathF.Sin(t * 2.5f);
+            }
+            var offset = new Vector2(fwd * forward, up) * pixel;
+            var size = 1f;
+            if (stance != null)
+            {
+                var (glide, s) = stance.At(a.Game.Clock.Time);
+                offset += glide;
+                size = s;
+            }
+            return new Pose(offset, new Vector2(wide, tall) * size, tint, -lean * forward);
+        };
     }
 }
