@@ -103,7 +103,9 @@ public readonly record struct VisualRect(Vector2 Centre, Vector2 Scale, Vector2 
 /// <summary>
 /// Routes the pointer to widgets: the topmost raycast target under the pointer (in drawing order, skipping
 /// ones faded out) is hit, and the press goes to the nearest widget at or above it. A click happens when the
-/// pointer is pressed and released on the same widget, interactable at both moments.
+/// pointer is pressed and released on the same widget and the widget is interactable at the release: a button
+/// that turns live while it is held (a quiz option as its question opens) clicks, and one that is greyed at the
+/// release does not.
 /// </summary>
 public sealed class PointerRouter
 {
@@ -136,15 +138,15 @@ public sealed class PointerRouter
 
         if (input.PointerPressed)
         {
-            // A press on a greyed button or toggle is no press, even if it turns live before the release.
-            _pressed = hit is Button { Interactable: false } or Toggle { Interactable: false } ? null : hit;
+            _pressed = hit;
             _pressedObject = (hit as Component)?.Object;
             // Any press outside an open list closes it.
             foreach (var o in scene.ActiveObjects())
                 if (o.GetComponent<Dropdown>() is { IsOpen: true } d && d != openDropdown) d.IsOpen = false;
             switch (hit)
             {
-                case Button b when b.Interactable: b.IsPressed = true; break;
+                // Held even while greyed: it shows pressed (and clicks) once it turns live under the pointer.
+                case Button b: b.IsPressed = true; break;
                 case Slider s when s.Interactable: s.DragTo(input.PointerPosition.X); break;
             }
             _handlers.Clear();

@@ -147,7 +147,7 @@ public class QuizLookTests
     [InlineData(1)]
     [InlineData(5)]
     [InlineData(6)]
-    public void Options_show_as_not_live_and_take_no_tap_until_answering_opens_then_a_tap_answers(int hero)
+    public void Options_show_as_not_live_and_a_tap_made_while_a_question_is_prepared_answers_nothing_then_a_tap_answers(int hero)
     {
         // A practice battle: every command asks eight questions, so the wait comes back after each answer.
         var f = new BattleFixture(s => s.SetInt("Talent4_Lv", 0)).Start(2);
@@ -162,18 +162,31 @@ public class QuizLookTests
             Assert.True(f.Host.RunUntil(() => f.Topic.ReciprocalMax - f.Topic.Reciprocal == question, 5), $"question {question} should be prepared");
             var tapped = 0;
             var atk = score.New_Atk;
-            while (!f.Topic.isStart)
+            var straddled = false;
+            while (!f.Topic.isStart && !straddled)
             {
                 Assert.True(f.Topic.Object.ActiveInHierarchy, "the quiz should stay up while it prepares a question");
                 var options = Options(f);
                 Assert.All(options, b => Assert.False(b.Interactable, $"'{b.Object.Name}' should show greyed before question {question} opens"));
                 Assert.All(options, b => Assert.False(f.Host.IsLive(b)));
-                // Taps at the options' places, every few frames of the wait, the last one just before it opens.
-                f.Host.TapOn(options[tapped++ % options.Count]);
+                // Taps at the options' places, every few frames of the wait, up to the one at its very end.
+                var frame = 0;
+                f.Host.TapOn(options[tapped++ % options.Count], () => straddled |= frame++ == 0 && f.Topic.isStart);
+                if (straddled) break;
                 Assert.Equal(atk, score.New_Atk);
+                Assert.Equal(0, f.Topic.QuestionBank4!.Anstimes);
                 Assert.True(f.Host.Game.Clock.Time < 600, "the question should open");
             }
             Assert.True(tapped > 10, "the wait should have been tapped through");
+            if (straddled)
+            {
+                // Pressed while the question was prepared and released once it was open: that tap is an answer
+                // (or, for a word, its first letter).
+                Assert.True(hero == 6 ? f.Topic.QuestionBank4!.Anstimes == 1 : score.New_Atk != atk && !f.Topic.isStart,
+                    $"a tap released after question {question} opened should answer it");
+                while (f.Topic.isStart) f.Host.TapOn(Options(f).First(b => f.Host.IsLive(b)));
+                continue;
+            }
             Assert.All(Options(f), b => Assert.True(f.Host.IsLive(b), $"'{b.Object.Name}' should be live once question {question} opens"));
 
             if (hero == 6)
@@ -182,6 +195,68 @@ public class QuizLookTests
             else f.Host.TapOn(f.Topic.isTest_Option[f.Topic.isCode]!.isBtn!);
             Assert.False(f.Topic.isStart);
             Assert.True(score.New_Atk > atk, $"a tap on the right option should answer question {question}");
+        }
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(1, false)]
+    [InlineData(5, true)]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    [InlineData(6, false)]
+    public void A_press_on_an_option_as_the_question_opens_answers_at_its_release_and_one_released_before_answers_nothing(int hero, bool releasedAfterOpening)
+    {
+        var f = new BattleFixture().Start();
+        Assert.True(f.UntilMenu());
+        f.Party.Fight_Pos(hero - 1);
+        f.Host.TapLive("Option1_1");
+        f.Host.TapLive("Attack");
+        var score = f.Topic.Scoreboard!;
+        // The player presses the right option (a word's first letter) as the time bar fills, before answering opens.
+        Assert.True(f.Host.RunUntil(() => f.Topic.Time_Img!.FillAmount >= 1, 5), "the time bar should fill");
+        Assert.False(f.Topic.isStart);
+        var bank = f.Topic.QuestionBank4!;
+        var option = hero == 6
+            ? Options(f).First(b => b.Object.GetComponentInChildren<Text>()!.Content == _10_QuestionBank4.Letters(bank.K_word)[0])
+            : f.Topic.isTest_Option[f.Topic.isCode]!.isBtn!;
+        var at = VisualRect.Of(option.Object).Centre;
+        var atk = score.New_Atk;
+        f.Host.Game.Input.PointerChange(at, true);
+        f.Host.Frame();
+        if (!releasedAfterOpening)
+        {
+            f.Host.Frame();
+            Assert.False(f.Topic.isStart);
+            f.Host.Game.Input.PointerChange(at, false);
+            f.Host.Frame();
+        }
+        Assert.True(f.Host.RunUntil(() => f.Topic.isStart, 2), "answering should open");
+        Assert.True(option.IsPressed == releasedAfterOpening && f.Host.IsLive(option), "the option should be live once answering opens");
+        if (releasedAfterOpening)
+        {
+            f.Host.Game.Input.PointerChange(at, false);
+            f.Host.Frame();
+        }
+
+        if (!releasedAfterOpening)
+        {
+            Assert.True(f.Topic.isStart, "a tap made wholly before the opening should leave the question open");
+            Assert.Equal((atk, 0, 0, 0), (score.New_Atk, score.Correct_Answer, score.Wrong_Answer, bank.Anstimes));
+        }
+        else if (hero == 6)
+        {
+            // The word's first letter is typed and its button used up; the word is still open.
+            Assert.Equal(1, bank.Anstimes);
+            Assert.Equal(_10_QuestionBank4.Letters(bank.K_word)[0], bank.TS);
+            Assert.False(option.Interactable);
+            Assert.True(f.Topic.isStart);
+        }
+        else
+        {
+            // Answered right at the very opening of answering: the full bonus, counted.
+            Assert.False(f.Topic.isStart);
+            Assert.Equal((atk + 30, 1, 0), (score.New_Atk, score.Correct_Answer, score.Wrong_Answer));
         }
     }
 }

@@ -32,6 +32,42 @@ public class WidgetTests
         Assert.Equal(["above", "below"], clicks);
     }
 
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, true)]   // turned live while held: the release clicks
+    [InlineData(true, false, false)]  // greyed while held: the release does nothing
+    [InlineData(false, false, false)]
+    public void A_button_or_toggle_clicks_when_live_at_the_release_whatever_it_was_at_the_press(bool liveAtPress, bool liveAtRelease, bool clicks)
+    {
+        var pressed = 0;
+        var host = Scene(s =>
+        {
+            var root = s.CreateRoot("root");
+            UiBuilder.MakeButton(root, "button", "", -200, 0, 200, 100, () => pressed++);
+            var t = UiBuilder.Node(root, "toggle", 200, 0, 100, 100);
+            t.AddComponent<Image>();
+            t.AddComponent<Toggle>();
+        });
+        var button = host.Game.Scene!.Find("button")!.GetComponent<Button>()!;
+        var toggle = host.Game.Scene!.Find("toggle")!.GetComponent<Toggle>()!;
+        foreach (var (widget, setLive) in new (Component, Action<bool>)[] { (button, v => button.Interactable = v), (toggle, v => toggle.Interactable = v) })
+        {
+            var at = VisualRect.Of(widget.Object).Centre;
+            setLive(liveAtPress);
+            host.Game.Input.PointerChange(at, true);
+            host.Frame();
+            setLive(liveAtRelease);
+            host.Frame();
+            // A held button shows pressed whenever it is live under the pointer, greyed at the press or not.
+            if (widget == button) Assert.True(button.IsPressed);
+            host.Game.Input.PointerChange(at, false);
+            host.Frame();
+        }
+        Assert.Equal(clicks ? 1 : 0, pressed);
+        Assert.Equal(clicks, toggle.IsOn);
+        Assert.False(button.IsPressed);
+    }
+
     [Fact]
     public void A_dimmer_panel_blocks_taps_to_what_lies_under_it()
     {
