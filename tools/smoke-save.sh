@@ -10,7 +10,7 @@ cd "$(dirname "$0")/.."
 out="${SMOKE_OUT:-out/smoke-save}"
 rm -rf "$out" && mkdir -p "$out"
 dotnet build src/KanaTower.Desktop -c Release -v q -nologo
-game=src/KanaTower.Desktop/bin/Release/net10.0/KanaTower.Desktop
+game="$PWD/src/KanaTower.Desktop/bin/Release/net10.0/KanaTower.Desktop"
 
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
@@ -31,8 +31,8 @@ play() {
   local dir=$1 log=$2
   shift 2
   set +e
-  "$@" env HOME="${PLAYER_HOME:-$work}" timeout --kill-after=10 60 xvfb-run -a -s "-screen 0 1280x720x24" \
-    "${PLAYER_GAME:-$game}" --save-dir "$dir" --script "$work/hub.script" > "$log" 2>&1
+  (cd "$work" && exec "$@" env HOME="${PLAYER_HOME:-$work}" timeout --kill-after=10 60 xvfb-run -a -s "-screen 0 1280x720x24" \
+    "${PLAYER_GAME:-$game}" --save-dir "$dir" --script "$work/hub.script") > "$log" 2>&1
   code=$?
   set -e
 }
@@ -85,10 +85,10 @@ if [ "$(id -u)" -eq 0 ]; then
     fi
     chown -R nobody: "$dir" "$PLAYER_HOME"
     set +e
-    "${as[@]}" env HOME="$PLAYER_HOME" "$PLAYER_GAME" --no-such-option > /dev/null 2>&1
+    (cd "$work" && exec "${as[@]}" env HOME="$PLAYER_HOME" "$PLAYER_GAME" --no-such-option) > "$out/unreadable-probe.log" 2>&1
     probe=$?
     set -e
-    [ $probe -eq 64 ] || skip="the user 'nobody' cannot start the game here (exit $probe; is the .NET runtime out of its reach?)"
+    [ $probe -eq 64 ] || skip="the user 'nobody' cannot start the game here (exit $probe, $(head -c 200 "$out/unreadable-probe.log" | tr "\n" " "))"
   fi
 fi
 chmod 000 "$dir/save.json"
