@@ -65,6 +65,8 @@ static class SaveJson
 /// a save. Only a regular file of at most <see cref="MaxSaveBytes"/> is read; anything else at the save's path (a
 /// file that does not parse, a folder, a pipe, a device, a huge file) is not a save: it is moved aside as
 /// "save.json.corrupt-N" and the game starts fresh.
+/// A save that is there but cannot be looked at or read (its permissions, an I/O error) is not known to be bad: it
+/// is left as it is, the game plays from the defaults in memory and nothing is written during this run.
 /// No failure of the file system escapes: a failed read, move or write is logged once (with the path and the
 /// reason) until that kind of operation succeeds again, and the game plays on from memory. A failed write is
 /// tried again at the next change, and by an explicit <see cref="Flush"/> (on quitting).
@@ -87,6 +89,9 @@ public sealed class FileKeyValueStore : KeyValueStore
     /// <summary>The last write failed; the frame loop waits for the next change before trying again.</summary>
     bool _failedSinceChange;
 
+    /// <summary>The save could not be read: it is kept as it is and this run writes nothing.</summary>
+    bool _heldOff;
+
     public FileKeyValueStore(string path, GameLog log, ISaveFiles? files = null)
     {
         FilePath = path;
@@ -100,7 +105,7 @@ public sealed class FileKeyValueStore : KeyValueStore
     /// <summary>Where an unreadable save was moved, if it was.</summary>
     public string? BackupPath { get; private set; }
 
-    public override bool FlushDue => IsDirty && !_failedSinceChange;
+    public override bool FlushDue => IsDirty && !_failedSinceChange && !_heldOff;
 
     /// <summary>The user's data folder for saves: $XDG_DATA_HOME/KanaTower, else ~/.local/share/KanaTower.</summary>
     public static string DefaultDirectory()
@@ -118,16 +123,31 @@ public sealed class FileKeyValueStore : KeyValueStore
 
     void Load()
     {
+        FileEntry entry;
+        byte[] bytes = [];
         try
         {
-            var entry = _files.Inspect(FilePath);
+            entry = _files.Inspect(FilePath);
+            if (entry is { Kind: EntryKind.File, Length: <= MaxSaveBytes }) bytes = _files.Read(FilePath, MaxSaveBytes + 1);
+        }
+        catch (Exception e) when (IsSurvivable(e))
+        {
+            // Not a fault of the save itself: it may hold the player's progress, so it is neither moved nor written over.
+            _heldOff = true;
+            _log.Warn($"the save file '{FilePath}' is there but could not be read ({e.Message}); it is left as it is and " +
+                      "this run plays a new game that is not saved: check the file's permissions (chmod u+rw " +
+                      $"'{FilePath}') or the disk, then start the game again");
+            return;
+        }
+        try
+        {
             _inTheWay = entry switch
             {
                 { Kind: EntryKind.Missing } => null,
                 { Kind: EntryKind.Directory } => "it is a folder",
                 { Kind: EntryKind.Other } => "it is not a regular file",
                 { Length: > MaxSaveBytes } => $"it is {entry.Length} bytes, too large for a save",
-                _ => Parse(_files.Read(FilePath, MaxSaveBytes + 1)),
+                _ => Parse(bytes),
             };
         }
         catch (Exception e) when (IsSurvivable(e))
@@ -187,7 +207,7 @@ public sealed class FileKeyValueStore : KeyValueStore
 
     public override void Flush()
     {
-        if (!IsDirty) return;
+        if (!IsDirty || _heldOff) return;
         _failedSinceChange = true; // cleared by success below or by the next change
         if (!MoveAside("the game saves again")) return;
         try

@@ -11,7 +11,7 @@ public enum EntryKind
     File,
     Directory,
 
-    /// <summary>A named pipe, a device, a socket: nothing a save can be.</summary>
+    /// <summary>A named pipe, a device, a socket, a loop of links: nothing a save can be.</summary>
     Other,
 }
 
@@ -37,7 +37,9 @@ public interface ISaveFiles
     void Move(string path, string target);
 
     /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="data"/> all at once: a temporary file
-    /// beside it is written, forced to disk and renamed over it, so a crash leaves the old file or the new one.</summary>
+    /// beside it is written, forced to disk and renamed over it, so a crash leaves the old file or the new one.
+    /// A link (or a chain of links) to a regular file is written through: the file it leads to is replaced and
+    /// the link stays. Anything else at the path (a dangling link, a loop) is replaced by the file.</summary>
     void Replace(string path, byte[] data);
 }
 
@@ -76,6 +78,7 @@ public sealed class DiskFiles : ISaveFiles
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(dir);
+        path = WriteTarget(path);
         var temp = path + ".tmp";
         try
         {
@@ -90,6 +93,20 @@ public sealed class DiskFiles : ISaveFiles
         {
             TryDelete(temp);
             throw;
+        }
+    }
+
+    /// <summary>The regular file that a link at <paramref name="path"/> finally leads to, else the path itself.</summary>
+    string WriteTarget(string path)
+    {
+        try
+        {
+            var target = File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName;
+            return target != null && Inspect(target).Kind == EntryKind.File ? target : path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return path; // nothing there yet, a loop, or a link that cannot be read: written in place as it stands
         }
     }
 
@@ -113,7 +130,7 @@ public sealed class DiskFiles : ISaveFiles
     {
         const int AtFdCwd = -100;
         const uint StatxType = 0x1, StatxSize = 0x200;
-        const int ENOENT = 2, ENOTDIR = 20;
+        const int ENOENT = 2, ENOTDIR = 20, ELOOP = 40;
         const ushort TypeMask = 0xF000, Regular = 0x8000, Folder = 0x4000;
 
         static bool _unavailable = !OperatingSystem.IsLinux();
@@ -146,6 +163,7 @@ public sealed class DiskFiles : ISaveFiles
             {
                 var errno = Marshal.GetLastPInvokeError();
                 if (errno is ENOENT or ENOTDIR) return FileEntry.Missing;
+                if (errno == ELOOP) return new(EntryKind.Other, 0);
                 throw new IOException($"cannot look at '{path}': {Marshal.GetPInvokeErrorMessage(errno)}");
             }
             return (st.Mode & TypeMask) switch

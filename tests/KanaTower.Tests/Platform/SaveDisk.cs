@@ -48,7 +48,16 @@ public static class SaveDisk
 /// </summary>
 public sealed class FailingFiles : KanaTower.Platform.ISaveFiles
 {
+    /// <summary>Reads fail as on a failing disk.</summary>
     public bool FailReads { get; set; }
+
+    /// <summary>Reads are refused, as for a file the player may not read.</summary>
+    public bool DenyReads { get; set; }
+
+    /// <summary>Looking at a path is refused, as in a folder the player may not search.</summary>
+    public bool DenyLooks { get; set; }
+
+
     public bool FailMoves { get; set; }
     public bool FailWrites { get; set; }
 
@@ -63,10 +72,13 @@ public sealed class FailingFiles : KanaTower.Platform.ISaveFiles
 
     static KanaTower.Platform.DiskFiles Disk => KanaTower.Platform.DiskFiles.Instance;
 
-    public KanaTower.Platform.FileEntry Inspect(string path) => Disk.Inspect(path);
+    public KanaTower.Platform.FileEntry Inspect(string path) =>
+        DenyLooks ? throw new IOException($"cannot look at '{path}': Permission denied") : Disk.Inspect(path);
 
     public byte[] Read(string path, int limit) =>
-        FailReads ? throw new IOException($"Input/output error : '{path}'") : Disk.Read(path, limit);
+        FailReads ? throw new IOException($"Input/output error : '{path}'")
+        : DenyReads ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.")
+        : Disk.Read(path, limit);
 
     public void Move(string path, string target)
     {

@@ -88,4 +88,83 @@ public sealed class StoreTests : IDisposable
         Assert.Null(again.BackupPath);
         Assert.Equal(5, again.GetInt("Gold"));
     }
+
+    /// <summary>Links made in the save's folder, as (link, what it points to): a save kept in a synced folder.</summary>
+    static readonly Dictionary<string, (string Link, string To)[]> LinkShapes = new()
+    {
+        ["an absolute link"] = [("save.json", "{dir}/synced/save.json")],
+        ["a relative link"] = [("save.json", "synced/save.json")],
+        ["a chain of links"] = [("save.json", "links/step"), ("links/step", "../synced/save.json")],
+    };
+
+    public static TheoryData<string> LinkShapeNames => [.. LinkShapes.Keys];
+
+    void MakeLinks(string shape)
+    {
+        foreach (var (link, to) in LinkShapes[shape])
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(_dir, link))!);
+            File.CreateSymbolicLink(Path.Combine(_dir, link), to.Replace("{dir}", _dir));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LinkShapeNames))]
+    public void A_save_behind_a_link_is_read_and_written_through_it_and_the_link_stays(string shape)
+    {
+        var target = Path.Combine(_dir, "synced", "save.json");
+        var log = new GameLog();
+        var first = new FileKeyValueStore(target, log);
+        first.SetInt("Gold", 4321);
+        first.Flush();
+        MakeLinks(shape);
+
+        var store = new FileKeyValueStore(SavePath, log);
+        Assert.Equal(4321, store.GetInt("Gold"));
+        for (var gold = 5; gold <= 6; gold++)
+        {
+            store.SetInt("Gold", gold);
+            store.Flush();
+            foreach (var (link, to) in LinkShapes[shape])
+                Assert.Equal(to.Replace("{dir}", _dir), new FileInfo(Path.Combine(_dir, link)).LinkTarget);
+            Assert.Equal(gold, new FileKeyValueStore(target, log).GetInt("Gold"));
+        }
+        Assert.Null(store.BackupPath);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("warning: ", StringComparison.Ordinal));
+        Assert.Equal(["save.json"], Directory.GetFileSystemEntries(Path.GetDirectoryName(target)!).Select(Path.GetFileName));
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(_dir), e => Path.GetFileName(e).StartsWith("save.json.", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_dangling_link_is_no_save_and_the_first_write_puts_a_save_in_its_place()
+    {
+        Directory.CreateDirectory(_dir);
+        File.CreateSymbolicLink(SavePath, Path.Combine(_dir, "unmounted", "save.json"));
+        var log = new GameLog();
+        var store = new FileKeyValueStore(SavePath, log);
+        Assert.Null(store.BackupPath);
+        Assert.Empty(log.Lines);
+        store.SetInt("Gold", 5);
+        store.Flush();
+        Assert.Null(new FileInfo(SavePath).LinkTarget);
+        Assert.Equal(5, new FileKeyValueStore(SavePath, log).GetInt("Gold"));
+        Assert.False(Directory.Exists(Path.Combine(_dir, "unmounted")));
+    }
+
+    [Fact]
+    public void A_loop_of_links_is_moved_aside_as_not_a_save_and_the_game_saves_in_its_place()
+    {
+        Directory.CreateDirectory(_dir);
+        File.CreateSymbolicLink(SavePath, "other.json");
+        File.CreateSymbolicLink(Path.Combine(_dir, "other.json"), "save.json");
+        var log = new GameLog();
+        var store = new FileKeyValueStore(SavePath, log);
+        Assert.Equal(SavePath + ".corrupt-1", store.BackupPath);
+        Assert.Equal("other.json", new FileInfo(store.BackupPath!).LinkTarget);
+        Assert.Single(log.Lines, l => l.Contains($"'{SavePath}' could not be read"));
+        store.SetInt("Gold", 5);
+        store.Flush();
+        Assert.Null(new FileInfo(SavePath).LinkTarget);
+        Assert.Equal(5, new FileKeyValueStore(SavePath, log).GetInt("Gold"));
+    }
 }

@@ -111,22 +111,23 @@ public sealed class SaveStoreTests : IDisposable
         Assert.DoesNotContain(log.Lines, l => l.Contains("could not be written"));
     }
 
-    /// <summary>Failing operations, as (reads, moves, writes), with a save in the folder or none.</summary>
+    /// <summary>Failing operations, as (moves, writes), with a save in the folder, a save that is not one, or none.</summary>
     [Theory]
     [InlineData(false, false, true, false)] // a full disk, on the first run
     [InlineData(false, true, true, false)] // a read-only folder, on the first run
     [InlineData(false, true, true, true)] // a read-only folder or medium with a save in it
-    [InlineData(true, true, true, true)] // an unreadable save in a read-only folder
-    [InlineData(true, false, false, true)] // an unreadable save
+    [InlineData(true, true, true, true)] // a save that does not parse, in a read-only folder
+    [InlineData(true, false, false, true)] // a save that does not parse
     public void Failing_file_operations_never_stop_the_game_are_logged_once_and_are_tried_again(
-        bool reads, bool moves, bool writes, bool saved)
+        bool corrupt, bool moves, bool writes, bool saved)
     {
-        var original = Good().Replace("\"Gold\": 1000", "\"Gold\": 4321").Replace("\"TeacherPlay\": 0", "\"TeacherPlay\": 999");
+        var good = Good().Replace("\"Gold\": 1000", "\"Gold\": 4321").Replace("\"TeacherPlay\": 0", "\"TeacherPlay\": 999");
+        var original = corrupt ? good[..300] : good;
         if (saved) File.WriteAllText(SavePath, original);
-        var files = new FailingFiles { FailReads = reads, FailMoves = moves, FailWrites = writes };
+        var files = new FailingFiles { FailMoves = moves, FailWrites = writes };
         var log = new GameLog();
         var store = new FileKeyValueStore(SavePath, log, files);
-        Assert.Equal(saved && !reads ? 4321 : 0, store.GetInt("Gold"));
+        Assert.Equal(saved && !corrupt ? 4321 : 0, store.GetInt("Gold"));
 
         var f = PlayFromTheTitle(store);
         var attempts = files.Writes;
@@ -134,10 +135,10 @@ public sealed class SaveStoreTests : IDisposable
         Assert.InRange(files.Writes, attempts, attempts + 1);
         var warnings = log.Lines.Where(l => l.StartsWith("warning: ", StringComparison.Ordinal) && l.Contains(SavePath)).ToList();
         Assert.True(warnings.Count <= 2, string.Join("\n", warnings));
-        var stuck = saved && reads && moves; // an unreadable save that cannot be moved aside is never written over
-        if (stuck) Assert.Single(warnings, w => w.Contains("nor moved aside") && w.Contains("Input/output error") && w.Contains("is denied"));
+        var stuck = saved && corrupt && moves; // a bad save that cannot be moved aside is never written over
+        if (stuck) Assert.Single(warnings, w => w.Contains("nor moved aside") && w.Contains("could not be read") && w.Contains("is denied"));
         else if (writes) Assert.Single(warnings, w => w.Contains("could not be written") && w.Contains("is denied"));
-        if (saved && (reads ? moves : writes)) Assert.Equal(original, File.ReadAllText(SavePath));
+        if (saved && (corrupt ? moves : writes)) Assert.Equal(original, File.ReadAllText(SavePath));
 
         // The folder can be written again: the next change saves everything played, and an unreadable save is kept aside.
         files.FailReads = files.FailMoves = files.FailWrites = false;
@@ -148,7 +149,7 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(gold, again.GetInt("Gold"));
         Assert.Equal(1, again.GetInt("FristPlay"));
         Assert.Equal(store.GetInt("Correct"), again.GetInt("Correct"));
-        if (saved && reads) Assert.Equal(original, File.ReadAllText(SavePath + ".corrupt-1"));
+        if (saved && corrupt) Assert.Equal(original, File.ReadAllText(SavePath + ".corrupt-1"));
 
         // A failure after a success is logged again, once.
         files.FailWrites = true;
@@ -158,5 +159,45 @@ public sealed class SaveStoreTests : IDisposable
         store.SetInt("Gold", gold + 2);
         f.Host.Frame();
         Assert.Equal(before + 1, log.Lines.Count(l => l.Contains("could not be written")));
+    }
+
+    /// <summary>A save that is there but cannot be read, as (reads refused, reads failing, looks refused, read-only folder).</summary>
+    [Theory]
+    [InlineData(true, false, false, false)] // a save of mode 000
+    [InlineData(false, true, false, false)] // a failing disk
+    [InlineData(false, false, true, false)] // a folder that may not be searched
+    [InlineData(true, false, false, true)] // a save of mode 000 in a read-only folder
+    public void A_save_that_cannot_be_read_is_left_as_it_is_and_nothing_is_written_this_run(
+        bool denied, bool failing, bool unsearchable, bool readOnly)
+    {
+        var original = Good().Replace("\"Gold\": 1000", "\"Gold\": 4321").Replace("\"TeacherPlay\": 0", "\"TeacherPlay\": 999");
+        File.WriteAllText(SavePath, original);
+        var files = new FailingFiles { DenyReads = denied, FailReads = failing, DenyLooks = unsearchable, ReadOnly = readOnly };
+        var log = new GameLog();
+        var store = new FileKeyValueStore(SavePath, log, files);
+        Assert.Equal(0, store.GetInt("Gold"));
+
+        // A whole session on the first-play defaults: the title, the hub, a battle won, gold ticks, and quitting.
+        var f = PlayFromTheTitle(store);
+        Assert.Equal(1, store.GetInt("FristPlay"));
+        Assert.True(store.GetInt("Gold") >= 1000);
+        f.Host.Advance(61);
+        files.DenyReads = files.FailReads = files.DenyLooks = files.ReadOnly = false; // fixed while the game runs
+        store.SetInt("Gold", store.GetInt("Gold") + 1);
+        f.Host.Frame();
+        f.Host.Game.Quit();
+
+        Assert.Equal(0, files.Writes);
+        Assert.Equal(original, File.ReadAllText(SavePath));
+        Assert.Equal(["save.json"], Directory.GetFileSystemEntries(_dir).Select(Path.GetFileName));
+        var line = Assert.Single(log.Lines, l => l.Contains(SavePath));
+        Assert.StartsWith("warning: ", line);
+        Assert.Contains(denied || unsearchable ? "denied" : "Input/output error", line);
+        Assert.Contains("permissions", line);
+
+        // The next run, once the file can be read, goes on from it.
+        var again = new FileKeyValueStore(SavePath, new GameLog(), files);
+        Assert.Equal(4321, again.GetInt("Gold"));
+        Assert.Null(again.BackupPath);
     }
 }
