@@ -41,7 +41,7 @@ public sealed class _05_Treasure : Component
         var f = Game.Random.Range(10f, 17.1f);
         var g = (f * L + a) * Coincut + 1;
         if (MVP) g *= 0.3f * L + MathF.Ceiling(0.1f * Saved.BossHP(store)) - 3;
-        if (isTreble) return 3 * First_Gold;
+        if (isTreble) return Counter.Times(3, First_Gold);
         First_Gold = (int)MathF.Ceiling(g * (1 + 0.04f * store.GetInt("Talent6_Lv")));
         return First_Gold;
     }
@@ -60,7 +60,7 @@ public sealed class _05_Treasure : Component
         return " x " + First_Prop_Quantity;
     }
 
-    static string Tripled(int quantity) => " x " + 3 * quantity + " <size=17>(Triple)</size>";
+    static string Tripled(int quantity) => " x " + Counter.Times(3, quantity) + " <size=17>(Triple)</size>";
 
     /// <summary>
     /// One reward draw k from 1 to <paramref name="count"/>: up to <paramref name="firstEnd"/> the first row with a quantity
@@ -84,20 +84,20 @@ public sealed class _05_Treasure : Component
     public void Save_this(int Ad)
     {
         var store = Game.Store;
-        var gold = Ad * First_Gold;
-        store.SetInt("Gold", store.GetInt("Gold") + gold);
+        var gold = Counter.Times(Ad, First_Gold);
+        store.AddCapped("Gold", gold);
         Print("獲得 " + gold + " 金幣");
         int? water = First_Water switch { >= 1 and <= 4 => NormalWater_1, >= 5 and <= 7 => NormalWater_2, 8 => WinningWater, _ => null };
-        if (water is { } w) Add(w, Ad * First_Water_Quantity, " 瓶");
+        if (water is { } w) Add(w, Counter.Times(Ad, First_Water_Quantity), " 瓶");
         int? prop = First_Prop switch { >= 1 and <= 3 => NormalProp_1, >= 4 and <= 6 => NormalProp_2, 7 => WinningProp, _ => null };
-        if (prop is { } p) Add(p, Ad * First_Prop_Quantity, " 個");
+        if (prop is { } p) Add(p, Counter.Times(Ad, First_Prop_Quantity), " 個");
     }
 
     void Add(int row, int amount, string unit)
     {
         if (row < 0 || row >= isTable.Length) return;
         var key = isTable[row][1];
-        Game.Store.SetInt(key, Game.Store.GetInt(key) + amount);
+        Game.Store.AddCapped(key, amount);
         Print(isTable[row][0] + " " + amount + unit);
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class _07_BattelControl
                 _ => "",
             };
         yield return 0.2f;
-        store.SetInt("Correct", store.GetInt("Correct") + N);
+        store.AddCapped("Correct", N);
         Lose_Declaration?.SetActive(true);
     }
 

@@ -33,8 +33,8 @@ public sealed class isSettlement : Component
         StartSequence(Steps());
     }
 
-    /// <summary>The accuracy: max(1, right) / max(1, right + wrong).</summary>
-    public static float Accuracy(int right, int wrong) => Math.Max(1, right) / (float)Math.Max(1, right + wrong);
+    /// <summary>The accuracy: max(1, right) / max(1, right + wrong), the sum taken in full.</summary>
+    public static float Accuracy(int right, int wrong) => Math.Max(1, right) / (float)Math.Max(1L, (long)right + wrong);
 
     void SE(string name) => MusicControl?.SEPlay(name);
 
@@ -61,7 +61,7 @@ public sealed class isSettlement : Component
             yield return 0.3f;
         }
         else foreach (var w in CountUp(OOO, R)) yield return w;
-        store.SetInt("Correct", store.GetInt("Correct") + R);
+        store.AddCapped("Correct", R);
         Print("存入答對題數!!");
         if (W <= 0)
         {
@@ -132,7 +132,7 @@ public sealed class isSettlement : Component
         if (BattelControl?.GameControl is { isMonsterType: GameControl.MonsterType.Monster })
         {
             Print("一般對戰，多一顆星");
-            store.SetInt("Star", Math.Min(store.GetInt("Star") + 1, 2));
+            store.SetInt("Star", Math.Min(Counter.Add(store.GetInt("Star"), 1), 2));
             Light(0, false);
             Light(1, false);
             yield return 0.3f;

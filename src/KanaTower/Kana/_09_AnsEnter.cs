@@ -76,8 +76,8 @@ public sealed class _09_AnsEnter : Component
         }
         if (BattelControl?.GameControl is { isMonsterType: not GameControl.MonsterType.Exercise } && topic.Scoreboard is { } score)
         {
-            if (right) score.Correct_Answer++;
-            else score.Wrong_Answer++;
+            if (right) score.Correct_Answer = Counter.Add(score.Correct_Answer, 1);
+            else score.Wrong_Answer = Counter.Add(score.Wrong_Answer, 1);
         }
     }
 

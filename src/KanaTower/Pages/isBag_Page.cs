@@ -115,11 +115,11 @@ public sealed class isBag_Page : Component
 
         var random = Game.Random;
         var g = random.Range(GoldFrom, GoldTo);
-        store.SetInt("Gold", store.GetInt("Gold") + g);
+        store.AddCapped("Gold", g);
         var b = random.Range(PotionFrom, PotionTo);
-        Add(store, "Prop_" + b, PotionCount);
+        store.AddCapped("Prop_" + b, PotionCount);
         var c = random.Range(MaterialFrom, MaterialTo);
-        Add(store, "Prop_" + c, MaterialCount);
+        store.AddCapped("Prop_" + c, MaterialCount);
 
         m_BagOpen_Post?.GetOpen(g.ToString(CultureInfo.InvariantCulture), "Prop_" + b, "Prop_" + c);
         m_BagOpen_Post?.Object.SetActive(true);
@@ -128,8 +128,6 @@ public sealed class isBag_Page : Component
         Redraw();
         GameControl?.Refresh_Gold();
     }
-
-    static void Add(KeyValueStore store, string key, int amount) => store.SetInt(key, store.GetInt(key) + amount);
 }
 
 /// <summary>One slot of the bag: its count label is the slot's child 1.</summary>

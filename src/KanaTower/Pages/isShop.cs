@@ -82,13 +82,14 @@ public sealed class isShop_Commodity : Component
 
     bool HasSecondPrice => price_Text_2.Length > 0 && price_Money_2 > 0;
 
-    static bool CanPay(KeyValueStore store, string currency, int price) => price <= 0 || store.GetInt(currency) >= price;
+    /// <summary>The price is a long so that two prices paid from one count are summed in full.</summary>
+    static bool CanPay(KeyValueStore store, string currency, long price) => price <= 0 || store.GetInt(currency) >= price;
 
     public bool Affordable(KeyValueStore store)
     {
         if (!HasSecondPrice) return CanPay(store, price_Text_1, price_Money_1);
         // Two prices in the same currency are paid from one count.
-        if (price_Text_1 == price_Text_2) return CanPay(store, price_Text_1, price_Money_1 + price_Money_2);
+        if (price_Text_1 == price_Text_2) return CanPay(store, price_Text_1, (long)price_Money_1 + price_Money_2);
         return CanPay(store, price_Text_1, price_Money_1) && CanPay(store, price_Text_2, price_Money_2);
     }
 
@@ -111,7 +112,7 @@ public sealed class isShop_Commodity : Component
         if (!Affordable(store)) return false;
         if (price_Money_1 > 0) store.SetInt(price_Text_1, store.GetInt(price_Text_1) - price_Money_1);
         if (HasSecondPrice) store.SetInt(price_Text_2, store.GetInt(price_Text_2) - price_Money_2);
-        store.SetInt(Commodity_Text, store.GetInt(Commodity_Text) + Commodity_Quantity);
+        store.AddCapped(Commodity_Text, Commodity_Quantity);
         return true;
     }
 }

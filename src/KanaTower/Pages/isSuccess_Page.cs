@@ -80,7 +80,7 @@ public sealed class isSuccess_Page : Component
         if (row != null && store.GetInt(key) < TalentTable.TopLevel && store.GetInt("Correct") >= TalentTable.Cost)
         {
             store.SetInt("Correct", store.GetInt("Correct") - TalentTable.Cost);
-            store.SetInt(key, store.GetInt(key) + 1);
+            store.AddCapped(key, 1);
             row.Re_News(Description(x));
             Print("升級!!");
             GameControl?.MusicControl?.SEPlay("Hearthstone");

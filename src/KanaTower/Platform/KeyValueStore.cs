@@ -32,6 +32,9 @@ public class KeyValueStore
         Wrote(key);
     }
 
+    /// <summary>Adds to a stored count, stopping at the ends of an int (<see cref="Counter"/>).</summary>
+    public void AddCapped(string key, int amount) => SetInt(key, Counter.Add(GetInt(key), amount));
+
     public void SetFloat(string key, float value)
     {
         Ints.Remove(key);

@@ -99,7 +99,7 @@ public sealed class GameControl : Component
     public void Gold_UP()
     {
         var store = Game.Store;
-        store.SetInt("Gold", store.GetInt("Gold") + store.GetInt("Lv"));
+        store.AddCapped("Gold", store.GetInt("Lv"));
         Refresh_Gold();
     }
 
@@ -215,7 +215,7 @@ public sealed class GameControl : Component
         Game.OpenUrl(url);
         var store = Game.Store;
         if (store.GetInt(key) != 0) return;
-        store.SetInt("Gold", store.GetInt("Gold") + 1000);
+        store.AddCapped("Gold", 1000);
         store.SetInt(key, 999);
         GoToFB?.GetSuccess(promptCase);
         Refresh_Gold();

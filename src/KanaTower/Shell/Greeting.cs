@@ -117,7 +117,7 @@ public sealed class Mission_Page : Component
     public static string Describe(string template, int level)
     {
         string Floor(int n) => TextTemplate.Fill(template, Highlight + n.ToString(CultureInfo.InvariantCulture) + "</color>");
-        return Floor(level) + " >> " + Floor(Math.Max(level - Steps, 1));
+        return Floor(level) + " >> " + Floor(Math.Max(Counter.Add(level, -Steps), 1));
     }
 }
 

@@ -57,6 +57,51 @@ public class BattleEndTests
         Assert.True(f.Store.GetInt("Correct") >= 1);
     }
 
+    /// <summary>
+    /// Gold, every reward item and the answer points a win would carry past the top of an int, and this battle's
+    /// right answers at the top before its last answer: every count stops at 2147483647, on the panel and at home.
+    /// </summary>
+    [Fact]
+    public void A_win_with_every_count_near_the_top_stops_each_at_the_top()
+    {
+        const int top = int.MaxValue;
+        string[] items = [.. new _05_Treasure().isTable.Select(row => row[1])];
+        var f = new BattleFixture(s =>
+        {
+            s.SetInt("Gold", top - 5);
+            s.SetInt("Correct", top - 1);
+            foreach (var key in items) s.SetInt(key, top - 1);
+        }).Start();
+        f.Topic.Scoreboard!.Correct_Answer = top;
+        f.BT.m_Monster!.HP = 1;
+        f.FightToTheEnd(120);
+        var settle = f.BT.Win_Obj!.GetComponent<isSettlement>()!;
+        Assert.True(f.Host.RunUntil(() => settle.Re_Obj!.ActiveSelf, 30), "the settlement should end");
+
+        Assert.Equal(top, f.Topic.Scoreboard.Correct_Answer);
+        Assert.Equal(" x 2147483647", settle.OOO!.Content);
+        Assert.Equal(top, f.Store.GetInt("Correct"));
+        Assert.Equal(top, f.Store.GetInt("Gold"));
+        foreach (var picture in new[] { settle.Porp_1g!, settle.Porp_2g! })
+            Assert.Equal(top, f.Store.GetInt(picture.Sprite!.Path["Image/Material/".Length..]));
+        Assert.All(items, key => Assert.True(f.Store.GetInt(key) >= top - 1, $"{key} wrapped to {f.Store.GetInt(key)}"));
+
+        f.GoHome();
+        Assert.Equal("2147483647", f.Game.Gold_Text!.Content);
+    }
+
+    [Fact]
+    public void A_loss_stops_the_answer_points_at_the_top()
+    {
+        var f = new BattleFixture(s => s.SetInt("Correct", int.MaxValue - 2)).Start();
+        f.Topic.Scoreboard!.Correct_Answer = 5;
+        f.Party.HP = 1;
+        f.BT.Battel_End(true);
+        f.Host.Advance(3);
+        Assert.Equal("3.本次戰鬥共答對 5 題！", f.BT.Lose_Correct!.Content);
+        Assert.Equal(int.MaxValue, f.Store.GetInt("Correct"));
+    }
+
     [Fact]
     public void A_boss_win_raises_the_level_and_clears_the_stars()
     {
@@ -127,6 +172,7 @@ public class BattleEndTests
     [InlineData(3, 1, 0.75f)]
     [InlineData(0, 2, 0.5f)]
     [InlineData(0, 0, 1f)]
+    [InlineData(int.MaxValue, int.MaxValue, 0.5f)]
     public void The_accuracy_counts_at_least_one(int right, int wrong, float accuracy) =>
         Assert.Equal(accuracy, isSettlement.Accuracy(right, wrong));
 

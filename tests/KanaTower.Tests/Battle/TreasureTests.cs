@@ -23,6 +23,25 @@ public class TreasureTests
         Assert.Equal(3 * gold, t.isGold(1, true, false));
     }
 
+    /// <summary>A gold bonus (talent 6) too large for an int, or stored gold near the top: the reward, its triple
+    /// and the gold stored after both savings stop at the top.</summary>
+    [Theory]
+    [InlineData(int.MaxValue, 0, int.MaxValue, int.MaxValue)]
+    [InlineData(0, int.MaxValue - 100, 121, 363)]
+    public void The_reward_its_triple_and_the_stored_gold_stop_at_the_top(int talent6, int stored, int gold, int tripled)
+    {
+        var (f, t) = Treasure(10, talent6);
+        var store = f.Host.Game.Store;
+        store.SetInt("Gold", stored);
+        f.Random.FallbackInt = 0;
+        f.Random.FallbackUnit = 0f;
+        Assert.Equal(gold, t.isGold(1, false, false));
+        Assert.Equal(tripled, t.isGold(1, true, false));
+        t.Save_this(1);
+        t.Save_this(2);
+        Assert.Equal(int.MaxValue, store.GetInt("Gold"));
+    }
+
     [Theory]
     [InlineData(100, 10f)]
     [InlineData(50, 5f)]

@@ -55,6 +55,30 @@ public class BagPageTests
     }
 
     [Fact]
+    public void A_backpack_opened_near_the_top_stops_gold_the_potion_and_the_material_at_the_top()
+    {
+        var f = Bag(s =>
+        {
+            s.SetInt("Prop_2", 1);
+            s.SetInt("Gold", int.MaxValue - 298);
+            s.SetInt("Prop_6", int.MaxValue - 4);
+            s.SetInt("Prop_12", int.MaxValue);
+        });
+        var bag = f.Open<isBag_Page>(BagPage);
+        f.Random.QueueInts(0, 0, 0); // 299 gold, five of item 6, ten of item 12
+
+        TapOpen(f);
+
+        Assert.Equal(0, f.Count("Prop_2"));
+        foreach (var (key, slot) in new[] { ("Gold", 0), ("Prop_6", 5), ("Prop_12", 11) })
+        {
+            Assert.Equal(int.MaxValue, f.Count(key));
+            Assert.Equal("2147483647", bag.Prop[slot]!.thisQuantity!.Content);
+        }
+        Assert.Equal("2147483647", f.Hub.Gold_Text!.Content);
+    }
+
+    [Fact]
     public void The_last_backpack_hides_the_open_button_and_a_stale_tap_opens_nothing()
     {
         var f = Bag(s => { s.SetInt("Prop_2", 1); s.SetInt("Gold", 50); });

@@ -1,5 +1,6 @@
 using KanaTower.Pages;
 using KanaTower.Platform;
+using KanaTower.Tests.Battle;
 
 namespace KanaTower.Tests.Pages;
 
@@ -49,6 +50,45 @@ public class ShopPageTests
         // Redrawn at once: nothing left to pay with.
         Assert.Equal(Red, row.price_Text01.Color);
         Assert.False(row.Buy_Btn.Interactable);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryRow))]
+    public void A_good_bought_with_its_count_at_the_top_keeps_the_count_at_the_top(int i)
+    {
+        var good = ShopGoods.Rows[i];
+        var f = Shop(s =>
+        {
+            s.SetInt(good.Currency1, good.Price1);
+            if (good.HasSecondPrice) s.SetInt(good.Currency2!, good.Price2);
+            s.SetInt(good.Sells, int.MaxValue);
+        });
+        f.Open<isShop>(ShopPage);
+
+        f.Host.TapLive("Buy_Btn" + i);
+
+        Assert.Equal(int.MaxValue, f.Count(good.Sells));
+        Assert.Equal(0, f.Count(good.Currency1));
+        if (good.HasSecondPrice) Assert.Equal(0, f.Count(good.Currency2!));
+        Assert.Equal(1, f.Times("Buy"));
+    }
+
+    [Fact]
+    public void Two_prices_in_one_currency_too_large_together_are_never_affordable()
+    {
+        var f = Shop(s => { s.SetInt("Gold", int.MaxValue); s.SetInt("Prop_4", 0); });
+        var shop = f.Open<isShop>(ShopPage);
+        var row = Row(shop, 2);
+        row.Set(new ShopGood("Prop_4", 1, "Gold", int.MaxValue, "Gold", 1));
+        row.Refresh();
+        Assert.False(row.Buy_Btn!.Interactable);
+
+        f.Host.Tap("Buy_Btn2");
+        shop.isBuy(2);
+
+        Assert.Equal(int.MaxValue, f.Count("Gold"));
+        Assert.Equal(0, f.Count("Prop_4"));
+        Assert.Equal(0, f.Times("Buy"));
     }
 
     [Theory]

@@ -26,6 +26,30 @@ public sealed class StoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1000, 12, 1012)]
+    [InlineData(int.MaxValue - 3, 5, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue, -5, int.MaxValue - 5)]
+    [InlineData(int.MinValue + 1, -2, int.MinValue)]
+    public void Adding_to_a_stored_count_stops_at_the_ends_of_an_int(int held, int amount, int after)
+    {
+        var store = new KeyValueStore();
+        store.SetInt("Gold", held);
+        store.Flush();
+        store.AddCapped("Gold", amount);
+        Assert.Equal(after, store.GetInt("Gold"));
+        Assert.True(store.IsDirty);
+    }
+
+    [Theory]
+    [InlineData(3, 400, 1200)]
+    [InlineData(3, int.MaxValue / 3 + 1, int.MaxValue)]
+    [InlineData(2, int.MaxValue, int.MaxValue)]
+    [InlineData(2, int.MinValue, int.MinValue)]
+    public void A_multiplied_count_stops_at_the_ends_of_an_int(int factor, int count, int product) =>
+        Assert.Equal(product, Counter.Times(factor, count));
+
+    [Theory]
     [InlineData("{ this is not json")]
     [InlineData("")]
     [InlineData("null")]

@@ -110,6 +110,7 @@ public class LevelDownTests
     [InlineData(1, 0, "第 <color=#FF4044FF>1</color> 層 >> 第 <color=#FF4044FF>1</color> 層")]
     [InlineData(5, 1, "第 <color=#FF4044FF>5</color> 层 >> 第 <color=#FF4044FF>3</color> 层")]
     [InlineData(2, 2, "Level <color=#FF4044FF>2</color>  >> Level <color=#FF4044FF>1</color> ")]
+    [InlineData(int.MinValue + 1, 2, "Level <color=#FF4044FF>-2147483647</color>  >> Level <color=#FF4044FF>1</color> ")]
     public void The_offer_shows_the_floor_now_and_two_below_never_under_one(int lv, int language, string expected)
     {
         var f = Hub(lv, language);
@@ -147,6 +148,7 @@ public class LevelDownTests
     [InlineData(5, 3, "第 3 層")]
     [InlineData(2, 1, "第 1 層")]
     [InlineData(1, 1, "第 1 層")]
+    [InlineData(int.MinValue + 1, 1, "第 1 層")] // a damaged save: two below does not wrap to the top
     public void Confirming_goes_two_floors_down_clears_the_stars_and_the_boss_hp_and_goes_home(int lv, int after, string floor)
     {
         var f = Hub(lv);

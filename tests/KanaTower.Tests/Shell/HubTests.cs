@@ -1,14 +1,15 @@
 using KanaTower.Platform;
 using KanaTower.Shell;
+using KanaTower.Tests.Battle;
 
 namespace KanaTower.Tests.Shell;
 
 /// <summary>A game scene on a fresh save, run headless.</summary>
 public sealed class HubFixture
 {
-    public HubFixture(Action<KeyValueStore>? prepare = null)
+    public HubFixture(Action<KeyValueStore>? prepare = null, KeyValueStore? store = null)
     {
-        var store = new KeyValueStore();
+        store ??= new KeyValueStore();
         SaveSchema.WriteDefaults(store);
         store.SetInt("TeacherPlay", 999); // the greeting has been seen; tests of the greeting set it back
         prepare?.Invoke(store);
@@ -225,5 +226,55 @@ public class HubTests
         f.Hub.notCommentary();
         Assert.False(f.Hub.Commentary_windows!.ActiveSelf);
         Assert.False(f.Hub.Bag_Open.ActiveSelf);
+    }
+}
+
+/// <summary>Gold a gain would carry past the top of an int, on the real save store.</summary>
+public sealed class GoldAtTheTopTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "kt-top-" + Guid.NewGuid().ToString("N"));
+    string SavePath => Path.Combine(_dir, "save.json");
+
+    public GoldAtTheTopTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    int SavedGold()
+    {
+        using var save = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(SavePath));
+        return save.RootElement.GetProperty("Ints").GetProperty("Gold").GetInt32();
+    }
+
+    /// <summary>Waits for the gold timer's next tick (every 30 s), or taps a social page's button in the settings window.</summary>
+    static void Gain(HubFixture f, string how)
+    {
+        if (how == "timer")
+        {
+            f.Host.Advance(30);
+            return;
+        }
+        f.Host.TapLive("System_Btn");
+        f.Host.TapLive(how);
+    }
+
+    [Theory]
+    [InlineData("timer", 5, int.MaxValue - 3)]
+    [InlineData("timer", 30, int.MaxValue)]
+    [InlineData("Goto_FB", 5, int.MaxValue - 999)]
+    [InlineData("Goto_IG", 5, int.MaxValue - 1)]
+    public void A_gain_stops_gold_at_the_top_in_the_bar_and_in_the_save(string how, int level, int gold)
+    {
+        var store = new FileKeyValueStore(SavePath, new GameLog());
+        var f = new HubFixture(s => { s.SetInt("Gold", gold); s.SetInt("Lv", level); }, store);
+        f.Host.Advance(1); // the home interface has slid in
+
+        Gain(f, how);
+
+        Assert.Equal(int.MaxValue, f.Store.GetInt("Gold"));
+        Assert.Equal("2147483647", f.Hub.Gold_Text!.Content);
+        Assert.Equal(int.MaxValue, SavedGold());
+        f.Host.Advance(30); // and the timer's next tick changes nothing
+        Assert.Equal("2147483647", f.Hub.Gold_Text.Content);
+        Assert.Equal(int.MaxValue, SavedGold());
     }
 }

@@ -267,6 +267,7 @@ public class SmallWidgetTests
     [InlineData(100, 30, 3)]
     [InlineData(1234, 10, 10)]
     [InlineData(7, 50, 2)]
+    [InlineData(int.MaxValue, 20, 1)] // the debug panel's gold at the top
     public void The_count_up_never_falls_and_ends_on_its_number(int over, int steps, int speed)
     {
         var (host, text, _) = CountUp(over, steps, speed);
