@@ -64,6 +64,7 @@ public static class BattleScreen
 
         var party = new SceneObject("Player_ALL", stage) { Size = new Vector2(2, 2) };
         var all = party.AddComponent<isPlayer_All>();
+        party.AddComponent<Animator>().Motion = all.Stance.Look;
         var formulas = hub.Object.GetComponent<isValue_Computer>() ?? hub.Object.AddComponent<isValue_Computer>();
         for (var n = 1; n <= 6; n++)
         {

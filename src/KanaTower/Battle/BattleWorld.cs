@@ -21,15 +21,19 @@ public static class BattleWorld
 
     /// <summary>
     /// How a spot's depth reads on the flat stage: a fighter nearer the viewer (negative z) closes in on the middle
-    /// of the stage (toward its opponent), stands a little lower and is drawn larger. Per unit of depth:
+    /// of the stage (toward its opponent), stands a little lower and is drawn larger. Each unit nearer counts for
+    /// less than the one before, as the stage has only so much room between the fighters: at <see cref="DepthHalf"/>
+    /// units nearer a fighter has gone half the way to the full closing, drop and growth below, and it never gets
+    /// there (so however near it comes, it never passes the middle).
     /// </summary>
-    public const float DepthClosing = 0.16f, DepthDrop = 0.05f, DepthGrowth = 0.04f;
+    public const float DepthHalf = 3f, DepthClosing = 0.96f, DepthDrop = 0.3f, DepthGrowth = 0.24f;
 
     /// <summary>The flat stage position and the drawn size of a spot (x, y, depth).</summary>
     public static (Vector2 Position, float Scale) Flatten(Vector3 spot)
     {
         var near = -spot.Z;
-        return (new Vector2(spot.X * (1 - DepthClosing * near), spot.Y - DepthDrop * near), 1 + DepthGrowth * near);
+        var t = near / (MathF.Abs(near) + DepthHalf);
+        return (new Vector2(spot.X * (1 - DepthClosing * t), spot.Y - DepthDrop * t), 1 + DepthGrowth * t);
     }
 
     /// <summary>How far, in a fighter's own units along x, its opponent resting at <paramref name="target"/> stands

@@ -44,6 +44,13 @@ public sealed class Stance
         var e = Tween.Evaluate(Ease.OutQuad, t);
         return (_from * (1 - e), _fromScale + (Scale - _fromScale) * e);
     }
+
+    /// <summary>The look of an object that only stands in depth, with no gestures of its own (the whole party).</summary>
+    public Motion Look => a =>
+    {
+        var (offset, scale) = At(a.Game.Clock.Time);
+        return new Pose(offset, new Vector2(scale, scale), Color4.White);
+    };
 }
 
 /// <summary>

@@ -33,6 +33,22 @@ public sealed class isPlayer_All : Component
     public bool CanBattel;
     public SceneObject? m_HolyDef;
 
+    /// <summary>Where the party stands in battle, with its depth (negative: nearer the viewer).</summary>
+    public static readonly Vector3 RestSpot = new(-2.5f, 2, 0);
+
+    /// <summary>The spot the party was last stood at; the rest spot once it has walked in.</summary>
+    public Vector3 Spot { get; private set; } = RestSpot;
+
+    /// <summary>How near the viewer the party as a whole is drawn, and its glide between its spots.</summary>
+    public readonly Stance Stance = new();
+
+    /// <summary>Stands the party at a spot with depth: it is drawn there, nearer and larger for a negative depth.</summary>
+    public void StandAt(Vector3 spot)
+    {
+        Spot = spot;
+        BattleWorld.Place(Object, spot, Stance);
+    }
+
     /// <summary>
     /// How the heroes stand on the home page: left to right in this order (hero slots), front and back rows
     /// alternating, each figure clear of its neighbours so every hero is seen whole.
@@ -81,6 +97,9 @@ public sealed class isPlayer_All : Component
         CanBattel = false;
         yield return 0.6f;
         Object.LocalPosition = new Vector2(-10, 2);
+        // Whatever step a battle left it in, the party walks in at its rest depth.
+        Spot = RestSpot;
+        Stance.Reset();
         var spots = StandSpots(Player_Hero);
         for (var i = 0; i < 6; i++)
         {
@@ -90,7 +109,7 @@ public sealed class isPlayer_All : Component
             hero.Stance.Reset();
             hero.Face(false);
         }
-        Object.TweenLocalX(-2.5f, 1.2f);
+        Object.TweenLocalX(RestSpot.X, 1.2f);
         yield return 1.23f;
         foreach (var hero in Player_Hero) hero?.Anim?.Play("Wait");
         yield return 0.1f;

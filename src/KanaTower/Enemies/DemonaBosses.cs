@@ -1,4 +1,5 @@
 using System.Numerics;
+using KanaTower.Battle;
 using KanaTower.Platform;
 
 namespace KanaTower.Enemies;
@@ -43,8 +44,8 @@ public abstract class DemonaBoss : EnemyScript
         new(133, [0, 1, 2, 3, 1, 4, 0, 2, 0, 4, 3],            70, 0.4f, 1.1f,        7, 1.0f,        1.0f, 2.0f, 1.1f,       3, 1.5f),
     ];
 
-    /// <summary>Where the party stands; the night curse takes hold of it there.</summary>
-    static readonly Vector2 PartySpot = new(-2.5f, 2);
+    /// <summary>Where the night curse holds the party: well nearer the viewer than any attack spot.</summary>
+    public static readonly Vector3 NightSpot = new(-2.5f, 2, -7);
 
     protected DemonaBoss()
     {
@@ -140,7 +141,7 @@ public abstract class DemonaBoss : EnemyScript
         Hide(m_Night);
         yield return 0.2f;
         Show(m_Night);
-        PlaceParty();
+        You?.StandAt(NightSpot);
         yield return 0.5f;
         Shake();
         Sound("wolf_Eyes");
@@ -154,13 +155,8 @@ public abstract class DemonaBoss : EnemyScript
             You.BuffRe();
             yield return 2.5f;
         }
-        PlaceParty();
+        You?.StandAt(isPlayer_All.RestSpot);
         End(Numbers.NightX, skill: true);
-    }
-
-    void PlaceParty()
-    {
-        if (You != null) You.Object.LocalPosition = PartySpot;
     }
 }
 

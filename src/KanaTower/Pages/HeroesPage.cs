@@ -17,6 +17,9 @@ public static class HeroesPage
 
     public static readonly Color4 Marker = Color4.FromBytes(120, 230, 120);
 
+    /// <summary>The stat notes open below the stat list, clear of the name being held.</summary>
+    public const float StatNoteY = -150;
+
     public static void Build(PageContext ctx)
     {
         var game = ctx.Game;
@@ -65,6 +68,11 @@ public static class HeroesPage
         {
             var y = 138 - 72 * k;
             captions[k] = Label(panel, "Hero_BigValue" + k, "", 26, -118, y, 130, 44, Theme.TextDark, TextAlign.Left);
+            // Holding a stat's name reads what it raises.
+            captions[k]!.RaycastTarget = true;
+            var note = captions[k]!.Object.AddComponent<m_Description>();
+            note.m_Article = PageTexts.StatNotes[k];
+            note.PosY = StatNoteY;
             heroes.Character_Value[k + 1] = Label(panel, "Hero_Value" + k, "", 28, -10, y, 100, 44, Theme.TextDark, TextAlign.Right);
             Picture(game, panel, "Hero_Stone" + k, "Image/Material/Prop_17", 66, y, 34, 34).RaycastTarget = false;
             heroes.Character_Demand[k] = Label(panel, "Hero_Demand" + k, "", 24, 104, y, 40, 40, Theme.TextDark, TextAlign.Left);

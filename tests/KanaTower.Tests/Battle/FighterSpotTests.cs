@@ -36,6 +36,23 @@ public class FighterSpotTests
         Assert.True(heroNear > heroFar && enemyNear > enemyFar, "the one who strikes is drawn larger");
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 3)]
+    [InlineData(3, 7)]
+    [InlineData(7, 40)]
+    public void A_spot_nearer_the_viewer_is_drawn_larger_lower_and_nearer_the_middle_but_never_past_it(float nearer, float nearest)
+    {
+        foreach (var x in new[] { Player.RestSpot.X, Monster.RestSpot.X })
+        {
+            var (a, sizeA) = BattleWorld.Flatten(new Vector3(x, 2, -nearer));
+            var (b, sizeB) = BattleWorld.Flatten(new Vector3(x, 2, -nearest));
+            Assert.True(sizeB > sizeA, "larger");
+            Assert.True(b.Y < a.Y, "lower");
+            Assert.True(MathF.Abs(b.X) < MathF.Abs(a.X) && MathF.Sign(b.X) == MathF.Sign(x), "nearer the middle, on its own side");
+        }
+    }
+
     /// <summary>Every command of every hero, as the battle hands it over after its quiz.</summary>
     public static TheoryData<int, int> HeroCommands()
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using KanaTower.Battle;
 using KanaTower.Enemies;
+using KanaTower.Platform;
 
 namespace KanaTower.Tests.Enemies;
 
@@ -186,4 +188,77 @@ public class DemonaBossTests
     [InlineData(129)]
     [InlineData(133)]
     public void A_whole_battle_plays_every_move_and_ends(int boss) => BossFamilies.PlaysEveryMoveAndEnds(boss);
+
+    // ---- the night's step: the curse draws the party nearer the viewer for its length ----
+
+    /// <summary>Where and how large an object is drawn on the stage, whatever the camera does.</summary>
+    static VisualRect OnStage(SceneObject obj)
+    {
+        var (drawn, stage) = (VisualRect.Of(obj), VisualRect.Of(obj.Scene!.Find(BattleWorld.StageName)!));
+        return drawn with { Centre = (drawn.Centre - stage.Centre) / stage.Scale, Scale = drawn.Scale / stage.Scale };
+    }
+
+    static void AssertDrawnAlike(VisualRect expected, VisualRect actual)
+    {
+        Assert.True(Vector2.Distance(expected.Centre, actual.Centre) < 1e-3f, $"drawn at {actual.Centre}, not {expected.Centre}");
+        Assert.True(Vector2.Distance(expected.Scale, actual.Scale) < 1e-4f, $"drawn at size {actual.Scale}, not {expected.Scale}");
+    }
+
+    /// <summary>Plays the magician's next turn from the night curse in her cycle, as the battle hands it over,
+    /// and notes each frame where the party stood, how it was drawn and how its fighting hero was drawn.</summary>
+    static List<(Vector3 Spot, VisualRect Party, VisualRect Hero)> NightTurn(EnemyBench f, DemonaBoss d)
+    {
+        d.SkillOrder = Array.IndexOf(d.SkillTable, 4);
+        var frames = new List<(Vector3, VisualRect, VisualRect)>();
+        f.EachFrame = () => frames.Add((f.Party.Spot, OnStage(f.Party.Object), OnStage(f.Party.isFight_Hero!.Object)));
+        f.Turn();
+        Assert.Contains("wolf_Eyes", f.Sounds); // it was the night curse
+        return frames;
+    }
+
+    [Theory]
+    [InlineData(117, 1)]
+    [InlineData(117, 6)]
+    [InlineData(123, 2)]
+    public void The_night_curse_draws_the_party_nearer_for_its_length_and_stands_it_back_as_it_stood(int boss, int hero)
+    {
+        var (f, d) = Magician(boss);
+        f.Front(hero);
+        f.Host.Advance(0.5);
+        var rest = OnStage(f.Party.Object);
+        var restHero = OnStage(f.Party.isFight_Hero!.Object);
+        var frames = NightTurn(f, d);
+
+        var held = frames.Where(x => x.Spot == DemonaBoss.NightSpot).ToList();
+        // From its 0.2 s to its hand-back 3.2 s in; the picture glides in over its first frames.
+        Assert.InRange(held.Count * HeadlessHost.FrameTime, 2.9, 3.1);
+        var near = held[^1];
+        Assert.True(near.Party.Scale.Y > rest.Scale.Y * 1.1f, "the party is drawn larger");
+        Assert.True(near.Party.Centre.X > rest.Centre.X, "and steps toward the enemy");
+        Assert.True(near.Party.Centre.X < OnStage(f.Enemy.Object).Centre.X, "without passing it");
+        Assert.True(MathF.Abs(near.Hero.Scale.Y) > MathF.Abs(restHero.Scale.Y) * 1.1f, "its fighting hero with it");
+        // Nearer than any fighter at its attack spot.
+        Assert.True(near.Party.Scale.Y > BattleWorld.Flatten(Player.AttackSpot).Scale);
+
+        Assert.Equal(isPlayer_All.RestSpot, f.Party.Spot);
+        Assert.Equal(new Vector2(-2.5f, 2), f.Party.Object.LocalPosition);
+        f.Host.Advance(0.3);
+        AssertDrawnAlike(rest, OnStage(f.Party.Object));
+    }
+
+    [Fact]
+    public void The_night_curse_that_fells_the_party_stands_it_back_at_once()
+    {
+        var (f, d) = Magician(117);
+        f.Host.Advance(0.5);
+        var rest = OnStage(f.Party.Object);
+        f.Party.HP = 1;
+        var frames = NightTurn(f, d);
+        Assert.Equal(0, f.Party.HP);
+        Assert.Contains(frames, x => x.Spot == DemonaBoss.NightSpot && x.Party.Scale.Y > rest.Scale.Y);
+        Assert.InRange(frames.Count(x => x.Spot == DemonaBoss.NightSpot) * HeadlessHost.FrameTime, 0.45, 0.6);
+        Assert.Equal(isPlayer_All.RestSpot, f.Party.Spot);
+        f.Host.Advance(0.3);
+        AssertDrawnAlike(rest, OnStage(f.Party.Object));
+    }
 }

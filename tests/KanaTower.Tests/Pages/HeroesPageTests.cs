@@ -1,5 +1,6 @@
 using KanaTower.Pages;
 using KanaTower.Platform;
+using KanaTower.Shell;
 
 namespace KanaTower.Tests.Pages;
 
@@ -229,5 +230,97 @@ public class HeroesPageTests
         Assert.Equal("<size=17>NormalAttack</size>", page.Skill_Name[1]!.Content);
         Assert.Equal(["<size=17>WildHeart</size>", "<size=17>BerserkerStrike</size>", "<size=17>RagingFlame</size>"],
             page.Skill_Name.Skip(2).Select(t => t!.Content));
+    }
+
+    // ---- the stat notes: holding a base stat's name reads what it raises ----
+
+    public static TheoryData<int, int> StatsInEveryLanguage()
+    {
+        var rows = new TheoryData<int, int>();
+        for (var stat = 0; stat < 4; stat++)
+        for (var language = 0; language < 3; language++) rows.Add(stat, language);
+        return rows;
+    }
+
+    /// <summary>The battle values (0 HP, 1 attack, 2 defence, 3 critical, 4 speed) that the hero formulas move when
+    /// base stat <paramref name="stat"/> (0 ATK, 1 DEF, 2 AGI, 3 LUK) rises, for any of the six heroes.</summary>
+    static int[] ValuesFedBy(int stat)
+    {
+        var formulas = new isValue_Computer();
+        float[] Values(int hero, int[] s) =>
+        [
+            formulas.isPlayerHP(hero, s[1], s[2], s[3]), formulas.isPlayerATK(hero, s[0], s[2], s[3]),
+            formulas.isPlayerDEF(hero, s[1], s[3]), formulas.isPlayerCRI(hero, s[0], s[3]), formulas.isPlayerSpeed(hero, s[2]),
+        ];
+        int[] raised = [10, 10, 10, 10];
+        raised[stat] += 10;
+        return [.. Enumerable.Range(0, 5).Where(v => Enumerable.Range(1, 6).Any(h => Values(h, raised)[v] > Values(h, [10, 10, 10, 10])[v]))];
+    }
+
+    static void Hold(PageFixture f, string name, bool held)
+    {
+        f.Host.Pointer = VisualRect.Of(f.Find(name)).Centre;
+        f.Host.PointerHeld = held;
+        f.Host.Frame();
+    }
+
+    [Theory]
+    [MemberData(nameof(StatsInEveryLanguage))]
+    public void Holding_a_stats_name_reads_the_values_it_raises_until_the_release(int stat, int language)
+    {
+        var (f, page) = Heroes(s => s.SetInt(Stones, 50), language);
+        var caption = f.TextOf("Hero_BigValue" + stat);
+        var window = f.Hub.Interpretation_Black!;
+        Assert.False(window.ActiveSelf);
+
+        Hold(f, caption.Object.Name, true);
+        Assert.True(window.ActiveSelf);
+        Assert.Contains("SE/Touch3", f.Host.Audio.Played);
+        Assert.Equal(caption.Content.TrimEnd('：'), f.Hub.m_Article[0]!.Content);
+        var body = f.Hub.m_Article[1]!.Content;
+        var lines = body.Split('\n');
+        Assert.Equal(2, lines.Length);
+        Assert.Equal(PageTexts.DerivedStats[language], lines[1]);
+        // The first line names the battle values by the labels the page shows beside them.
+        var labels = f.Hub.Language!.Value_Language;
+        var named = Enumerable.Range(0, 5).Where(v => lines[0].Contains(labels[v][language].Trim(), StringComparison.Ordinal)).ToArray();
+        Assert.Equal(ValuesFedBy(stat), named);
+
+        f.Host.Advance(1);
+        Assert.True(window.ActiveSelf);
+        Hold(f, caption.Object.Name, false);
+        Assert.False(window.ActiveSelf);
+
+        // The raise then lights the very values the note named.
+        f.Host.Tap("Hero_AddBtn" + stat);
+        Assert.Equal(named, Enumerable.Range(0, 5).Where(v => page.UP_SE[v]!.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_stat_note_reads_the_same_for_a_boss_hero_and_closes_when_released_off_the_name()
+    {
+        var (f, page) = Heroes(language: 2);
+        ShowHero(page, 5);
+        Hold(f, "Hero_BigValue3", true);
+        Assert.Equal("LUK", f.Hub.m_Article[0]!.Content);
+        Assert.StartsWith("Raises the hero's HP, attack (ATK), defence (DEF) and critical chance (CRI).", f.Hub.m_Article[1]!.Content);
+        Assert.Contains("Heroes 4 to 6", f.Hub.m_Article[1]!.Content);
+        // Dragged onto the raise button before letting go: the window closes and nothing is raised.
+        Hold(f, "Hero_AddBtn3", true);
+        Hold(f, "Hero_AddBtn3", false);
+        Assert.False(f.Hub.Interpretation_Black!.ActiveSelf);
+        Assert.Equal(4, f.Count("Player1_LUK"));
+    }
+
+    [Fact]
+    public void Every_stat_note_has_one_dash_so_its_title_is_the_caption()
+    {
+        for (var stat = 0; stat < 4; stat++)
+        for (var language = 0; language < 3; language++)
+        {
+            var note = PageTexts.StatNotes[stat][language];
+            Assert.Equal(1, note.Count(c => c == '-'));
+            Assert.Equal(_98_DelLanguage.BigValue_Language[stat][language], m_Description.Split(note).Title);
+        }
     }
 }
