@@ -592,6 +592,34 @@ def arrow_button(direction, size=64):
     return c.result()
 
 
+def lvup_ring(size=256):
+    """The floor-up note's turning ring: a gold band set with three gems between twelve rays of two lengths, so
+    that its turn shows (a plain disc looks the same at every angle). The middle stays clear for the note's text."""
+    c = canvas(size, 1.4)
+
+    def band(r, width, colour, a0=0, a1=360):
+        # PIL draws an arc's width inwards from its box: the box is grown by half the width to centre it on r.
+        c.arc(32, 32, r + width / 2, r + width / 2, a0, a1, width, colour)
+
+    light = (255, 236, 150)
+    for i in range(12):
+        a = i * 30 + 15
+        tip = polar(32, 32, 30.5 if i % 2 == 0 else 27, a)
+        c.poly([polar(32, 32, 22, a - 7), tip, polar(32, 32, 22, a + 7)], GOLD if i % 2 == 0 else light)
+    band(21, 7, INK)
+    band(21, 4.4, GOLD)
+    band(21.6, 1.1, (255, 250, 225), 200, 320)
+    for i in range(12):
+        if i % 4:
+            x, y = polar(32, 32, 21, i * 30 - 90)
+            c.circle(x, y, 1.1, (150, 100, 40), ol=False)
+    for k, colour in enumerate(((230, 70, 100), (80, 150, 240), (90, 200, 120))):
+        x, y = polar(32, 32, 21, k * 120 - 90)
+        c.circle(x, y, 4.2, colour, lw=1.2)
+        c.circle(x - 1.3, y - 1.3, 1.3, (255, 255, 255, 220), ol=False)
+    return c.result()
+
+
 def bar_frame(w=320, h=32):
     c = Canvas(w, h, ss=4, lw=2.5)
     c.rrect(3, 3, w - 3, h - 3, h / 2 - 3, (50, 40, 60))

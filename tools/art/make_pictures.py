@@ -77,7 +77,8 @@ def jobs():
           ("BarMana", "bar_fill", ((80, 140, 240),), "mana bar fill, 312x24"),
           ("BarTimer", "bar_fill", ((250, 200, 60),), "quiz time bar fill, 312x24"),
           ("SpeedTrack", "speed_track", (), "speed race track, 320x28"),
-          ("SpeedMarkerMonster", "marker_monster", (), "the enemy's speed-bar marker, 64x64")]
+          ("SpeedMarkerMonster", "marker_monster", (), "the enemy's speed-bar marker, 64x64"),
+          ("LvUpRing", "lvup_ring", (), "the floor-up note's turning ring: gold band, three gems, twelve rays, 256x256")]
     for name, fn, args, comment in ui:
         out.append(("ui", f"UI/{name}", fn, args, comment))
     for name in icons.GENERAL:
@@ -139,7 +140,7 @@ def build(fn, args):
         return icons.page_frame()
     if fn == "button":
         return icons.button(color=args[0], pressed=args[1], disabled=args[2])
-    if fn in ("round_button", "close_button", "bar_frame", "speed_track", "marker_monster"):
+    if fn in ("round_button", "close_button", "bar_frame", "speed_track", "marker_monster", "lvup_ring"):
         return getattr(icons, fn)()
     if fn == "arrow_button":
         return icons.arrow_button(args[0])

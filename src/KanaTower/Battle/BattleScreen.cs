@@ -205,7 +205,7 @@ public static class BattleScreen
         bt.PlayerName = Label(panel, "PlayerName", "", 26, -60, 34, 240, 36, Theme.Gold, TextAlign.Left);
         (bt.P_HPBar, bt.P_HPText) = HpBar(panel, "P_", -10, 2, 340, Theme.AccentGreen);
         StatusRow(game, panel, bt.P_Buff_Img, -160, -34, 38);
-        var stun = Icon(game, panel, "P_Stun", "Image/Status/Stun", 160, 34, 40, Theme.Gold);
+        var stun = Icon(game, panel, "P_Stun", "Image/Status/Stun", 160, 34, 36, Theme.Gold);
         stun.SetActive(false);
         bt.P_Stun = stun;
 
@@ -227,16 +227,18 @@ public static class BattleScreen
     static void BuildEnemyPanel(Game game, SceneObject hide, _07_BattelControl bt, int lang)
     {
         var panel = Panel(hide, "EnemyPanel", 440, 300, 380, 110, Theme.Board, outline: Theme.Wood).Object;
-        bt.MonsterName = Label(panel, "MonsterName", "", 24, 20, 34, 320, 36, Theme.TextLight, TextAlign.Right);
+        // The name ends short of the top right corner, where the next-move mark stands inside the border.
+        bt.MonsterName = Label(panel, "MonsterName", "", 24, -4, 34, 272, 36, Theme.TextLight, TextAlign.Right);
         (bt.M_HPBar, bt.M_HPText) = HpBar(panel, "M_", 10, 2, 340, Theme.AccentRed);
-        StatusRow(game, panel, bt.M_Buff_Img, -130, -34, 38);
-        var stun = Icon(game, panel, "M_Stun", "Image/Status/Stun", -160, 34, 40, Theme.Gold);
+        // The status icons start right of the boss mark, so the first of them never covers it.
+        StatusRow(game, panel, bt.M_Buff_Img, -102, -34, 38);
+        var stun = Icon(game, panel, "M_Stun", "Image/Status/Stun", -160, 34, 36, Theme.Gold);
         stun.SetActive(false);
         bt.M_Stun = stun;
-        var boss = Label(panel, "isBoss", ShellTexts.Boss[lang], 22, -150, -34, 70, 30, Theme.AccentRed);
+        var boss = Label(panel, "isBoss", ShellTexts.Boss[lang], 22, -152, -34, 56, 30, Theme.AccentRed);
         boss.Object.SetActive(false);
         bt.isBoss = boss.Object;
-        var hint = MakeButton(hide, "NextAttack", "!", 620, 300, 40, 40, null, Theme.AccentRed, 28);
+        var hint = MakeButton(panel, "NextAttack", "!", 163, 33, 34, 34, null, Theme.AccentRed, 26);
         hint.Interactable = false;
         bt.m_NextAttack = hint;
     }
@@ -292,6 +294,23 @@ public static class BattleScreen
         var panel = Panel(canvas, name, 0, y, w, h, Theme.Board, outline: Theme.Wood).Object;
         panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>Room a menu keeps at its right edge, left of its back button and at its left edge.</summary>
+    const float MenuMargin = 20;
+    const float BackWidth = 60, PotionWidth = 124, SwitchWidth = 166;
+
+    /// <summary>A menu's back button, at its right edge with a margin to the border.</summary>
+    static void BackButton(SceneObject menu, string name, _07_BattelControl bt, float y, float h) =>
+        MakeButton(menu, name, "↩", menu.Size.X / 2 - MenuMargin - BackWidth / 2, y, BackWidth, h, bt.Re_Option, Theme.WoodLight, 34);
+
+    /// <summary>Centre of item <paramref name="k"/> of a row of <paramref name="n"/> items of width <paramref name="w"/>,
+    /// spread evenly from the menu's left margin to the margin before its back button.</summary>
+    static float ItemX(SceneObject menu, int k, int n, float w)
+    {
+        var left = -menu.Size.X / 2 + MenuMargin + w / 2;
+        var right = menu.Size.X / 2 - MenuMargin - BackWidth - MenuMargin - w / 2;
+        return left + (right - left) * k / (n - 1);
     }
 
     static void BuildCommandMenu(Game game, SceneObject canvas, _07_BattelControl bt, _98_DelLanguage loc)
@@ -375,7 +394,7 @@ public static class BattleScreen
         }
         // The snowball count stands under hero 5's first skill, so it shows only with her panel.
         selection.SnowBall = Label(loc.SkillGroup[4]!, "SnowBall", "", 18, -200, -72, 300, 24, Theme.Gold);
-        MakeButton(menu, "Option2_Back", "↩", 540, -20, 70, 80, bt.Re_Option, Theme.WoodLight, 34);
+        BackButton(menu, "Option2_Back", bt, -20, 80);
         bt.Option_2 = menu;
     }
 
@@ -389,7 +408,7 @@ public static class BattleScreen
         {
             var x = k + 4;
             // Wood, so the light green stock count under the name reads well.
-            var b = MakeButton(menu, "Water" + x, "", -510 + 136 * k, -10, 128, 120, () => water.Drinking(x), Theme.Wood, 20);
+            var b = MakeButton(menu, "Water" + x, "", ItemX(menu, k, 8, PotionWidth), -10, PotionWidth, 120, () => water.Drinking(x), Theme.Wood, 20);
             UiBuilder.CaptionOf(b)!.Color = Theme.TextLight;
             UiBuilder.CaptionOf(b)!.Object.LocalY = -22;
             Picture(game, b.Object, "Icon", "Image/Material/Prop_" + x, 0, 26, 56, 56).RaycastTarget = false;
@@ -403,7 +422,7 @@ public static class BattleScreen
             water.WaterSE[k] = fx.Object;
         }
         loc.Drinkwater = Label(menu, "Drink_Note", "", 18, -200, 80, 600, 28, Theme.TextLight, TextAlign.Left);
-        MakeButton(menu, "Option3_Back", "↩", 550, -10, 60, 120, bt.Re_Option, Theme.WoodLight, 34);
+        BackButton(menu, "Option3_Back", bt, -10, 120);
         bt.Option_3 = menu;
     }
 
@@ -413,14 +432,14 @@ public static class BattleScreen
         for (var i = 0; i < 6; i++)
         {
             var slot = i;
-            var b = MakeButton(menu, "Change" + (i + 1), texts.HeroName_Language[i][lang], -480 + 180 * i, -10, 170, 150,
+            var b = MakeButton(menu, "Change" + (i + 1), texts.HeroName_Language[i][lang], ItemX(menu, i, 6, SwitchWidth), -10, SwitchWidth, 150,
                 () => bt.Option_Change(slot), Theme.PaperDark, 20);
             UiBuilder.CaptionOf(b)!.Color = Theme.TextDark;
             UiBuilder.CaptionOf(b)!.Object.LocalY = -55;
             Picture(game, b.Object, "Portrait", "Image/Speed/Player" + (i + 1) + "_Speed", 0, 15, 100, 100).RaycastTarget = false;
             party.Change_Btn[i] = b;
         }
-        MakeButton(menu, "Option4_Back", "↩", 555, -10, 56, 150, bt.Re_Option, Theme.WoodLight, 34);
+        BackButton(menu, "Option4_Back", bt, -10, 150);
         bt.Option_4 = menu;
     }
 
@@ -511,18 +530,24 @@ public static class BattleScreen
 
         // Opaque: the note stands on its own over the rows of the panel.
         var lvUp = Panel(win, "LvUp_Obj", 0, 0, 640, 300, Theme.Night, outline: Theme.Gold).Object;
-        var ring = Panel(lvUp, "Ring", 0, 40, 180, 180, new Color4(1, 0.85f, 0.3f, 0.25f), ImageShape.Circle, Theme.Gold);
+        // A gold band set with gems between rays: its turn shows, where a plain disc would look the same at every
+        // angle. Dimmed, so the note's text reads over it.
+        var ring = Picture(game, lvUp, "Ring", LvUpRing, 0, 40, 180, 180);
+        ring.Color = Color4.White.WithAlpha(0.6f);
         ring.RaycastTarget = false;
         var up = lvUp.AddComponent<isLvUp>();
         up.Lang = texts;
         up.Ring = ring.Object;
         up.UpText = Label(lvUp, "UpText", "", 40, 0, 10, 600, 160, Theme.TextLight);
+        up.UpText.Shadow = Theme.Ink;
         MakeButton(lvUp, "LvUp_Close", "OK", 0, -110, 160, 56, up.Closethis, Theme.Accent, 26);
         lvUp.SetActive(false);
         settle.LvUp_Obj = up;
         win.SetActive(false);
         bt.Win_Obj = win;
     }
+
+    public const string LvUpRing = "Image/UI/LvUpRing";
 
     /// <summary>The victory fireworks: where each burst goes off (canvas pixels), its colour and when (seconds after they are shown).</summary>
     static readonly (float X, float Y, Color4 Colour, float Delay)[] Fireworks =

@@ -57,11 +57,17 @@ public static class KanaBookLook
     public const float CellStep = 86;
     public static readonly Vector2 CellSize = new(440, 76);
 
-    /// <summary>Centres of the cell's columns, left to right, under the header's words.</summary>
+    /// <summary>Centres of the cell's columns, left to right, under the header's words. With the widths below
+    /// the columns stand side by side: none reaches into the next.</summary>
     public const float HiraganaX = -146, KatakanaX = -60, RomajiX = 22, OriginX = 95, VoiceX = 160;
 
-    public const int HiraganaFontSize = 50;
-    public const int KatakanaFontSize = 34;
+    /// <summary>Width of each kana column: two kana of a contracted sound fit in it at <see cref="KanaFontSize"/>.</summary>
+    public const float KanaWidth = 86;
+    public const float RomajiWidth = 76;
+    public const float VoiceWidth = 50;
+
+    /// <summary>Hiragana and katakana at one size: a smaller katakana would read as the small kana (ァ for ア).</summary>
+    public const int KanaFontSize = 50;
     public const int RomajiFontSize = 24;
     public static readonly Vector2 OriginButtonSize = new(58, 54);
     public const int OriginFontSize = 28;

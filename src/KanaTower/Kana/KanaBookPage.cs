@@ -132,12 +132,12 @@ public static class KanaBookPage
             var cellObj = Panel(strip, "Word" + i, 0, FirstCellY - CellStep * i, CellSize.X, CellSize.Y, CellColour, outline: Theme.Wood).Object;
             var voice = cellObj.AddComponent<Button>();
             voice.AddListener(() => book.PlayVoice(cell));
-            Label(cellObj, "Hiragana", "", HiraganaFontSize, HiraganaX, 2, 100, CellSize.Y, KanaColour);
-            Label(cellObj, "Katakana", "", KatakanaFontSize, KatakanaX, 0, 100, CellSize.Y, KanaColour);
-            Label(cellObj, "Roma", "", RomajiFontSize, RomajiX, 0, 120, CellSize.Y, RomajiColour);
+            Label(cellObj, "Hiragana", "", KanaFontSize, HiraganaX, 0, KanaWidth, CellSize.Y, KanaColour);
+            Label(cellObj, "Katakana", "", KanaFontSize, KatakanaX, 0, KanaWidth, CellSize.Y, KanaColour);
+            Label(cellObj, "Roma", "", RomajiFontSize, RomajiX, 0, RomajiWidth, CellSize.Y, RomajiColour);
             MakeButton(cellObj, "Evolution_Btn" + i, "", OriginX, 0, OriginButtonSize.X, OriginButtonSize.Y, () => book.isEvolution(cell),
                 OriginColour, OriginFontSize);
-            Label(cellObj, "Voice", "♪", VoiceFontSize, VoiceX, 0, 50, CellSize.Y, Theme.Accent);
+            Label(cellObj, "Voice", "♪", VoiceFontSize, VoiceX, 0, VoiceWidth, CellSize.Y, Theme.Accent);
             book.Word[i] = cellObj.AddComponent<isJapan_Word>();
         }
     }

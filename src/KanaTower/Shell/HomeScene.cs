@@ -27,7 +27,9 @@ public static class HomeScene
         }
 
         // The logo stands in the upper left, clear of the tower's spire in the middle of the first picture.
-        var band = Panel(root, "LogoBand", TitleLook.Logo.X, TitleLook.Logo.Y, TitleLook.BandSize.X, TitleLook.BandSize.Y, TitleLook.BandColour);
+        // Drawn after the pictures and opaque: the kana bubbles of the pictures pass behind the logo, never through its letters.
+        var band = Panel(root, "LogoBand", TitleLook.Logo.X, TitleLook.Logo.Y, TitleLook.BandSize.X, TitleLook.BandSize.Y, TitleLook.BandColour,
+            outline: Theme.Wood);
         band.CornerRadius = 24;
         var logo = Label(band.Object, "Logo", TitleTexts.Logo, 84, 0, 22, TitleLook.BandSize.X, 110, Theme.Gold);
         logo.Shadow = Theme.Ink;
@@ -112,7 +114,7 @@ static class TitleLook
 {
     public static readonly Vector2 Logo = new(-370, 240);
     public static readonly Vector2 BandSize = new(500, 180);
-    public static readonly Color4 BandColour = new(0.1f, 0.08f, 0.15f, 0.55f);
+    public static readonly Color4 BandColour = Theme.Board;
 }
 
 /// <summary>The three sound sources "Music", "SE", "Voice" and the audio service on its own object.</summary>

@@ -1,4 +1,5 @@
 using KanaTower.Platform;
+using KanaTower.Tests.Shell;
 
 namespace KanaTower.Tests.Battle;
 
@@ -37,6 +38,68 @@ public class HudLookTests
         var quiz = TextsOnTranslucentPanels(f);
         Assert.True(home.Count + menu.Count + quiz.Count == 0,
             "see-through panels behind texts:\n" + string.Join("\n", home.Concat(menu).Concat(quiz).Distinct()));
+    }
+
+    /// <summary>Every mark a fighter's panel can show at once, the eight statuses and the stun mark lit, and on the
+    /// enemy's side the boss mark and the next-move "!": each lies inside the panel's border, none covers another.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fighters_panel_holds_every_mark_inside_its_border_and_none_covers_another(bool enemy)
+    {
+        var f = new BattleFixture(s => s.SetInt("Star", 2)).Start(1);
+        var bt = f.BT;
+        var panel = f.Host.Game.Scene!.Find(enemy ? "EnemyPanel" : "PartyPanel")!;
+        var marks = enemy
+            ? new List<SceneObject> { bt.MonsterName!.Object, bt.M_HPText!.Object, bt.M_Stun!, bt.isBoss!, bt.m_NextAttack!.Object }
+            : [bt.PlayerName!.Object, bt.P_HPText!.Object, bt.P_Stun!];
+        marks.AddRange((enemy ? bt.M_Buff_Img : bt.P_Buff_Img).Select(i => i!));
+        foreach (var mark in marks) mark.SetActive(true);
+
+        var border = ScreenBox.Of(panel);
+        foreach (var mark in marks)
+        {
+            Assert.True(mark.ActiveInHierarchy, $"'{mark.Name}' should be shown");
+            var box = ScreenBox.Of(mark);
+            Assert.True(box.MarginIn(border) >= 0, $"'{mark.Name}' at {box} reaches past the border of '{panel.Name}' at {border}");
+            foreach (var other in marks.Where(o => o != mark))
+                Assert.False(box.Overlaps(ScreenBox.Of(other)), $"'{mark.Name}' at {box} covers '{other.Name}' at {ScreenBox.Of(other)}");
+        }
+    }
+
+    /// <summary>The least room a command menu keeps between its border and any of its buttons.</summary>
+    const float MenuMargin = 12;
+
+    /// <summary>The skill, potion and switch menus, opened by their commands: every button, the back button too,
+    /// keeps a margin inside the menu's border and stands clear of the others; the back button then goes back.</summary>
+    [Theory]
+    [InlineData("Option1_1", "Option_2", "Option2_Back")]
+    [InlineData("Option1_2", "Option_3", "Option3_Back")]
+    [InlineData("Option1_3", "Option_4", "Option4_Back")]
+    public void A_command_menu_keeps_its_buttons_and_its_back_button_clear_of_its_border(string command, string menuName, string back)
+    {
+        var f = new BattleFixture().Start();
+        Assert.True(f.UntilMenu());
+        f.Host.TapLive(command);
+        var menu = f.Host.Game.Scene!.Find(menuName)!;
+        Assert.True(menu.ActiveInHierarchy, $"'{command}' should open '{menuName}'");
+        var buttons = menu.GetComponentsInChildren<Button>().Select(b => b.Object).Where(o => o.ActiveInHierarchy).ToList();
+        Assert.Contains(buttons, b => b.Name == back);
+        Assert.True(buttons.Count > 3);
+
+        var border = ScreenBox.Of(menu);
+        foreach (var button in buttons)
+        {
+            var box = ScreenBox.Of(button);
+            Assert.True(box.MarginIn(border) >= MenuMargin,
+                $"'{button.Name}' at {box} keeps {box.MarginIn(border):0.#} px from the border of '{menuName}' at {border}");
+            foreach (var other in buttons.Where(o => o != button))
+                Assert.False(box.Overlaps(ScreenBox.Of(other)), $"'{button.Name}' at {box} covers '{other.Name}' at {ScreenBox.Of(other)}");
+        }
+
+        f.Host.TapLive(back);
+        Assert.False(menu.ActiveSelf);
+        Assert.True(f.BT.Option_1!.ActiveSelf);
     }
 
     [Fact]

@@ -171,6 +171,31 @@ public class ProgressPanelTests
         Assert.Equal(newKana, note.UpText.Content.Contains("<color=#C61D3F>"));
     }
 
+    /// <summary>After a boss win the note's ring is a picture of the game's own (a band with gems and rays, where a
+    /// plain disc would show no turn), behind the note's text, and it turns by 4 degrees a frame.</summary>
+    [Fact]
+    public void The_level_up_notes_ring_is_a_picture_behind_the_text_that_turns_4_degrees_a_frame()
+    {
+        var f = new BattleFixture(s => s.SetInt("Star", 2)).Start(1);
+        f.BT.m_Monster!.HP = 1;
+        f.FightToTheEnd(120);
+        var note = f.BT.Win_Obj!.GetComponent<isSettlement>()!.LvUp_Obj!;
+        Assert.True(f.Host.RunUntil(() => note.Object.ActiveInHierarchy, 30), "a boss win below the cap shows the level-up note");
+
+        var ring = note.Ring!;
+        var picture = ring.GetComponent<KanaTower.Platform.Image>()!;
+        Assert.Equal(BattleScreen.LvUpRing, picture.Sprite?.Path);
+        var file = Path.Combine(Shell.FontCoverageTests.RepoRoot(), "assets", "Resources", BattleScreen.LvUpRing + ".png");
+        Assert.True(File.Exists(file), $"{file} is missing: run tools/art/make_pictures.py");
+        var layers = note.Object.Children.ToList();
+        Assert.InRange(layers.IndexOf(ring), 0, layers.IndexOf(note.UpText!.Object) - 1);
+
+        var before = ring.Rotation;
+        f.Host.Frame();
+        f.Host.Frame();
+        Assert.Equal(before - 8, ring.Rotation, 3);
+    }
+
     [Theory]
     [InlineData(1, 100, new[] { true, false }, false)]
     [InlineData(2, 73, new[] { true, true }, true)]

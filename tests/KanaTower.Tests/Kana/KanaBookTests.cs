@@ -93,6 +93,60 @@ public class KanaBookChartTests
         }
     }
 
+    /// <summary>How wide the game's font draws a kana, per unit of font size: one em, and a font size counts the
+    /// whole line's height, of which the em is about 0.69.</summary>
+    const float KanaWidthPerFontSize = 0.7f;
+
+    [Fact]
+    public void Every_row_tapped_shows_its_katakana_as_large_as_its_hiragana_beside_it_in_cells_that_hold_everything()
+    {
+        var f = new KanaBookFixture().Open();
+        var checkedRows = 0;
+        for (var page = 0; page < 3; page++)
+        {
+            if (page > 0)
+            {
+                f.Host.Tap("Japan_N_Btn");
+                f.Host.Advance(0.3);
+            }
+            for (var row = KanaBookLook.FirstRow[page]; row < KanaBookLook.FirstRow[page + 1]; row++)
+            {
+                f.Host.Tap("Row" + row);
+                f.Host.Advance(0.3); // the strip has slid in
+                Assert.Equal(row, f.Book.Book_Number);
+                foreach (var word in f.Book.Word.Where(w => w!.Object.ActiveInHierarchy))
+                    CheckCell(word!, $"row {row}, cell {word!.Object.Name}");
+                checkedRows++;
+            }
+        }
+        Assert.Equal(26, checkedRows);
+    }
+
+    static void CheckCell(isJapan_Word word, string where)
+    {
+        var (hiragana, katakana, romaji) = (word.Hiragana!, word.Katakana!, word.Roma!);
+        Assert.True(katakana.FontSize >= hiragana.FontSize,
+            $"{where}: katakana {katakana.Content} at {katakana.FontSize} beside hiragana {hiragana.Content} at {hiragana.FontSize}");
+        foreach (var kana in new[] { hiragana, katakana })
+        {
+            var width = ScreenBox.Of(kana.Object);
+            var needed = kana.Content.Length * kana.FontSize * KanaWidthPerFontSize;
+            Assert.True(width.Right - width.Left >= needed, $"{where}: '{kana.Content}' needs {needed:0} px, its column is {width}");
+        }
+        Assert.False(string.IsNullOrEmpty(romaji.Content), $"{where}: no romaji");
+
+        var cell = ScreenBox.Of(word.Object);
+        var parts = new List<SceneObject> { hiragana.Object, katakana.Object, romaji.Object, word.Object.FindChild("Voice")! };
+        if (word.Evolution_Btn!.Object.ActiveSelf) parts.Add(word.Evolution_Btn.Object);
+        foreach (var part in parts)
+        {
+            var box = ScreenBox.Of(part);
+            Assert.True(box.MarginIn(cell) >= 0, $"{where}: '{part.Name}' at {box} reaches out of its cell at {cell}");
+            foreach (var other in parts.Where(o => o != part))
+                Assert.False(box.Overlaps(ScreenBox.Of(other)), $"{where}: '{part.Name}' at {box} reaches into '{other.Name}' at {ScreenBox.Of(other)}");
+        }
+    }
+
     [Fact]
     public void The_origin_buttons_show_the_kanji_of_the_hiragana()
     {

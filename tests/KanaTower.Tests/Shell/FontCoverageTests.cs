@@ -15,7 +15,7 @@ public class FontCoverageTests
 
     static readonly string CharsetPath = Path.Combine(RepoRoot(), "assets", "fonts", "charset.txt");
 
-    static string RepoRoot()
+    internal static string RepoRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "KanaTower.slnx"))) return dir.FullName;

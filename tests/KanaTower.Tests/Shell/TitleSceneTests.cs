@@ -175,4 +175,30 @@ public class TitleSceneTests
         var again = Title(host.Game.Store);
         Assert.Equal(1, again.Game.Store.GetInt("DifficultLV"));
     }
+
+    /// <summary>The title pictures carry floating kana bubbles; where one lies under the logo it must pass behind the
+    /// logo's band: the band is drawn after every picture and is opaque, and the logo's letters stand on it.</summary>
+    [Fact]
+    public void The_pictures_kana_bubbles_pass_behind_the_logos_opaque_band()
+    {
+        var host = Title();
+        host.Advance(13); // past the first change of picture
+        var drawn = host.Game.Scene!.ActiveObjects().ToList();
+        var band = drawn.Single(o => o.Name == "LogoBand");
+        var bandBox = ScreenBox.Of(band);
+        var pictures = drawn.Where(o => o.Name.StartsWith("Title", StringComparison.Ordinal) && o.GetComponent<Image>()?.Sprite != null).ToList();
+        Assert.Equal(4, pictures.Count);
+        foreach (var picture in pictures)
+        {
+            Assert.True(ScreenBox.Of(picture).Overlaps(bandBox));
+            Assert.True(drawn.IndexOf(picture) < drawn.IndexOf(band), $"'{picture.Name}' is drawn over the logo's band");
+        }
+        Assert.True(band.GetComponent<Image>()!.Color.A >= 1, "the logo's band lets the pictures show through behind its letters");
+        foreach (var name in new[] { "Logo", "Subtitle" })
+        {
+            var letters = drawn.Single(o => o.Name == name);
+            Assert.Same(band, letters.Parent);
+            Assert.True(ScreenBox.Of(letters).MarginIn(bandBox) >= 0, $"'{name}' reaches past the band");
+        }
+    }
 }
