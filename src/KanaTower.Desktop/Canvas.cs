@@ -55,8 +55,9 @@ internal sealed class Canvas : IDisposable
     /// <summary>Window pixels per canvas pixel in the current frame.</summary>
     public float PixelScale => _box.Scale;
 
-    /// <summary>Starts a frame; <paramref name="luminosity"/> (0..1) greys it out.</summary>
-    public void Begin(float luminosity)
+    /// <summary>Starts a frame; <paramref name="luminosity"/> (0..1) greys it out. The canvas starts black, or in
+    /// <paramref name="backdrop"/> (the bars around it stay black).</summary>
+    public void Begin(float luminosity, Color4? backdrop = null)
     {
         int windowW = GetScreenWidth(), windowH = GetScreenHeight();
         _box = Letterbox(windowW, windowH);
@@ -74,6 +75,7 @@ internal sealed class Canvas : IDisposable
         _scissored = offset != Vector2.Zero || scale != 1;
         if (_scissored)
             BeginScissorMode((int)MathF.Round(offset.X), (int)MathF.Round(offset.Y), (int)MathF.Round(Width * scale), (int)MathF.Round(Height * scale));
+        if (backdrop is { } colour) ClearBackground(Shapes.ToRl(colour)); // within the scissor: the canvas only
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         BeginBlendMode(BlendMode.CustomSeparate);
         Rlgl.DisableBackfaceCulling(); // mirrored objects (negative scale) flip the winding

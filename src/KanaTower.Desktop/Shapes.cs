@@ -162,7 +162,7 @@ internal static class Shapes
     {
         if (box.IsEmpty) return;
         float su = (u2 - u1) / (box.X2 - box.X1), sv = (v2 - v1) / (box.Y2 - box.Y1);
-        Occlusion.Cut(box, b =>
+        foreach (var b in Occlusion.Cut(box))
         {
             float a1 = u1 + (b.X1 - box.X1) * su, a2 = u1 + (b.X2 - box.X1) * su;
             float b1 = v1 + (b.Y1 - box.Y1) * sv, b2 = v1 + (b.Y2 - box.Y1) * sv;
@@ -170,7 +170,7 @@ internal static class Shapes
             Rlgl.TexCoord2f(a1, b2); Rlgl.Vertex2f(b.X1, b.Y2);
             Rlgl.TexCoord2f(a2, b2); Rlgl.Vertex2f(b.X2, b.Y2);
             Rlgl.TexCoord2f(a2, b1); Rlgl.Vertex2f(b.X2, b.Y1);
-        });
+        }
     }
 
     /// <summary>The share of a w×h box around the origin kept by a horizontal (left part) or vertical (bottom part) fill.</summary>
