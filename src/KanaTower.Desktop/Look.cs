@@ -35,6 +35,7 @@ internal static class Look
     public const int LargeBufferBytes = 128 << 10;  // native buffers from this size on are returned when freed
     public const int SweepFrames = 120;
     public const float MipmapBelow = 0.75f;     // a picture drawn smaller than this share of its size gets mipmaps
+    public const int FootprintBand = 16;        // texel rows per band of a picture's footprint (see Footprint)
 
     // What hides what is under it: unrotated pictures and shapes at least this opaque, covering at least this
     // many canvas pixels.

@@ -107,6 +107,7 @@ internal sealed class RaylibRenderer : IDisposable
     readonly List<(int Index, Box Box)> _covers = [];
     readonly List<Box> _coversAbove = [];
     readonly HashSet<string> _opaque = [];
+    readonly Dictionary<string, List<Box>> _footprints = [];
     int _first, _veil;
 
     /// <summary>Lists the objects to draw in tree order (parents before children, siblings in order), and the open
@@ -291,7 +292,9 @@ internal sealed class RaylibRenderer : IDisposable
             var uv = new Rectangle(-area.X / 2, -area.Y / 2, area.X, area.Y);
             if (texture is { } tex && image.FillMethod != FillMethod.Radial)
             {
-                Shapes.FillBox(Shapes.CutBox(area.X, area.Y, image.FillMethod, image.FillAmount), color, tex, uv);
+                // Mipmaps sample wider than a texel: a mipmapped picture is drawn whole.
+                var footprint = tex.Mipmaps <= 1 ? _footprints.GetValueOrDefault(sprite.Path) : null;
+                Shapes.FillBox(Shapes.CutBox(area.X, area.Y, image.FillMethod, image.FillAmount), color, tex, uv, footprint);
                 return;
             }
             var fan = Shapes.Cut(Shapes.Outline(ImageShape.Rectangle, area.X, area.Y, 0), image.FillMethod, image.FillAmount, area.X, area.Y);
@@ -338,8 +341,11 @@ internal sealed class RaylibRenderer : IDisposable
         {
             // Drawn at about their own size, pictures need no mipmaps (see Mipmapped).
             var picture = LoadImage(file);
-            if (IsOpaque(picture)) _opaque.Add(sprite.Path);
+            var (opaque, footprint) = Coverage(picture);
+            if (opaque) _opaque.Add(sprite.Path);
             else _opaque.Remove(sprite.Path);
+            if (footprint != null) _footprints[sprite.Path] = footprint;
+            else _footprints.Remove(sprite.Path);
             var t = LoadTextureFromImage(picture);
             UnloadImage(picture);
             if (IsTextureValid(t))
@@ -354,25 +360,26 @@ internal sealed class RaylibRenderer : IDisposable
         return _textures[sprite.Path] = texture;
     }
 
-    /// <summary>Whether every pixel of a picture is fully opaque (it may then hide what is under it).</summary>
-    static unsafe bool IsOpaque(RlImage image)
+    /// <summary>Whether every pixel of a picture is fully opaque (it may then hide what is under it), and else where
+    /// it shows anything (<see cref="Footprint"/>; null: all over, or not known for its pixel format).</summary>
+    static unsafe (bool Opaque, List<Box>? Footprint) Coverage(RlImage image)
     {
         var data = (byte*)image.Data;
-        if (data == null) return false;
+        if (data == null) return (false, null);
         int step, offset;
         switch (image.Format)
         {
             case PixelFormat.UncompressedR8G8B8:
             case PixelFormat.UncompressedGrayscale:
-                return true;
+                return (true, null);
             case PixelFormat.UncompressedR8G8B8A8: (step, offset) = (4, 3); break;
             case PixelFormat.UncompressedGrayAlpha: (step, offset) = (2, 1); break;
-            default: return false;
+            default: return (false, null);
         }
-        long n = (long)image.Width * image.Height;
-        for (long i = 0; i < n; i++)
-            if (data[i * step + offset] != 255) return false;
-        return true;
+        var pixels = new ReadOnlySpan<byte>(data, image.Width * image.Height * step);
+        for (var i = offset; i < pixels.Length; i += step)
+            if (pixels[i] != 255) return (false, Footprint.Of(pixels, image.Width, image.Height, step, offset, Look.FootprintBand));
+        return (true, null);
     }
 
     /// <summary>A picture drawn well below its own size gets mipmaps and trilinear filtering, for smooth edges.</summary>
