@@ -33,6 +33,7 @@ internal static class Look
     // Laid-out text not drawn between two sweeps is let go too.
     public const long TextureBudgetBytes = 8L << 20;
     public const int LargeBufferBytes = 128 << 10;  // native buffers from this size on are returned when freed
+    public const int HeapKeepBytes = 16 << 20;      // free memory kept at the top of the native heap
     public const int SweepFrames = 120;
     public const float MipmapBelow = 0.75f;     // a picture drawn smaller than this share of its size gets mipmaps
     public const int FootprintBand = 16;        // texel rows per band of a picture's footprint (see Footprint)
