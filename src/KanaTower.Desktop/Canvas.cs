@@ -55,8 +55,9 @@ internal sealed class Canvas : IDisposable
     /// <summary>Window pixels per canvas pixel in the current frame.</summary>
     public float PixelScale => _box.Scale;
 
-    /// <summary>Starts a frame; <paramref name="luminosity"/> (0..1) greys it out.</summary>
-    public void Begin(float luminosity)
+    /// <summary>Starts a frame; <paramref name="luminosity"/> (0..1) greys it out. The canvas starts black, or in
+    /// <paramref name="backdrop"/> (the bars around it stay black).</summary>
+    public void Begin(float luminosity, Color4? backdrop = null)
     {
         int windowW = GetScreenWidth(), windowH = GetScreenHeight();
         _box = Letterbox(windowW, windowH);
@@ -74,6 +75,7 @@ internal sealed class Canvas : IDisposable
         _scissored = offset != Vector2.Zero || scale != 1;
         if (_scissored)
             BeginScissorMode((int)MathF.Round(offset.X), (int)MathF.Round(offset.Y), (int)MathF.Round(Width * scale), (int)MathF.Round(Height * scale));
+        if (backdrop is { } colour) ClearBackground(Shapes.ToRl(colour)); // within the scissor: the canvas only
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         BeginBlendMode(BlendMode.CustomSeparate);
         Rlgl.DisableBackfaceCulling(); // mirrored objects (negative scale) flip the winding
@@ -131,15 +133,31 @@ internal sealed class Canvas : IDisposable
         }
         RlImage image = LoadImageFromScreen();
         var (offset, scale) = _box;
-        ImageCrop(ref image, new Rectangle(MathF.Round(offset.X), MathF.Round(offset.Y), MathF.Round(Width * scale), MathF.Round(Height * scale)));
+        var canvas = new Rectangle(MathF.Round(offset.X), MathF.Round(offset.Y), MathF.Round(Width * scale), MathF.Round(Height * scale));
+        if (canvas.X != 0 || canvas.Y != 0 || canvas.Width != image.Width || canvas.Height != image.Height) ImageCrop(ref image, canvas);
         ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         if (image.Width != Width || image.Height != Height) ImageResize(ref image, Width, Height);
-        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        DropAlpha(ref image);
         var ok = ExportImage(image, path);
         UnloadImage(image);
         if (ok) log.Info($"screenshot {path}");
         else log.Warn($"screenshot '{path}' could not be written");
         return ok;
+    }
+
+    /// <summary>RGBA texels to RGB in their own buffer (Raylib's own conversion goes through a copy of four floats
+    /// a texel, some 15 MB for a screenshot).</summary>
+    static unsafe void DropAlpha(ref RlImage image)
+    {
+        var p = (byte*)image.Data;
+        long n = (long)image.Width * image.Height;
+        for (long i = 0; i < n; i++)
+        {
+            p[3 * i] = p[4 * i];
+            p[3 * i + 1] = p[4 * i + 1];
+            p[3 * i + 2] = p[4 * i + 2];
+        }
+        image.Format = PixelFormat.UncompressedR8G8B8;
     }
 
     public void Dispose()

@@ -30,10 +30,13 @@ internal static class Look
     public const float RadialStepDegrees = 3f;  // sampling of a radial fill's edge
 
     // Pictures: past this much texture memory, those not drawn for a sweep's time are let go (and reloaded when drawn).
+    // Laid-out text not drawn between two sweeps is let go too.
     public const long TextureBudgetBytes = 8L << 20;
     public const int LargeBufferBytes = 128 << 10;  // native buffers from this size on are returned when freed
-    public const int TextureSweepFrames = 120;
+    public const int HeapKeepBytes = 16 << 20;      // free memory kept at the top of the native heap
+    public const int SweepFrames = 120;
     public const float MipmapBelow = 0.75f;     // a picture drawn smaller than this share of its size gets mipmaps
+    public const int FootprintBand = 16;        // texel rows per band of a picture's footprint (see Footprint)
 
     // What hides what is under it: unrotated pictures and shapes at least this opaque, covering at least this
     // many canvas pixels.

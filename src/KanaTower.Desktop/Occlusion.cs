@@ -20,10 +20,11 @@ internal readonly record struct Box(float X1, float Y1, float X2, float Y2)
 internal static class Occlusion
 {
     static readonly List<Box> Above = [];
+    static readonly List<Box> Pieces = [];
     static int _paused;
 
     /// <summary>Sets the covering rectangles (canvas pixels) for a frame whose local point p shows at p·scale + origin.</summary>
-    public static void Enter(IEnumerable<Box> covers, Vector2 origin, Vector2 scale)
+    public static void Enter(List<Box> covers, Vector2 origin, Vector2 scale)
     {
         Above.Clear();
         if (scale.X == 0 || scale.Y == 0) return;
@@ -42,15 +43,17 @@ internal static class Occlusion
 
     public static void Resume() => _paused--;
 
-    /// <summary>Hands each visible part of <paramref name="quad"/> (local units) to <paramref name="emit"/>.</summary>
-    public static void Cut(Box quad, Action<Box> emit)
+    /// <summary>The visible parts of <paramref name="quad"/> (local units), in a list that the next call reuses.</summary>
+    public static List<Box> Cut(Box quad)
     {
-        if (quad.IsEmpty) return;
-        if (_paused > 0 || Above.Count == 0) emit(quad);
-        else Cut(quad, 0, emit);
+        Pieces.Clear();
+        if (quad.IsEmpty) return Pieces;
+        if (_paused > 0 || Above.Count == 0) Pieces.Add(quad);
+        else Cut(quad, 0);
+        return Pieces;
     }
 
-    static void Cut(Box q, int from, Action<Box> emit)
+    static void Cut(Box q, int from)
     {
         for (var k = from; k < Above.Count; k++)
         {
@@ -59,17 +62,17 @@ internal static class Occlusion
             if (c.Contains(q)) return;
             // The parts outside c: a band above, one below, and the left and right parts between them.
             float top = MathF.Max(q.Y1, c.Y1), bottom = MathF.Min(q.Y2, c.Y2);
-            Piece(new Box(q.X1, q.Y1, q.X2, top), k + 1, emit);
-            Piece(new Box(q.X1, bottom, q.X2, q.Y2), k + 1, emit);
-            Piece(new Box(q.X1, top, MathF.Max(q.X1, c.X1), bottom), k + 1, emit);
-            Piece(new Box(MathF.Min(q.X2, c.X2), top, q.X2, bottom), k + 1, emit);
+            Piece(new Box(q.X1, q.Y1, q.X2, top), k + 1);
+            Piece(new Box(q.X1, bottom, q.X2, q.Y2), k + 1);
+            Piece(new Box(q.X1, top, MathF.Max(q.X1, c.X1), bottom), k + 1);
+            Piece(new Box(MathF.Min(q.X2, c.X2), top, q.X2, bottom), k + 1);
             return;
         }
-        emit(q);
+        Pieces.Add(q);
     }
 
-    static void Piece(Box b, int from, Action<Box> emit)
+    static void Piece(Box b, int from)
     {
-        if (!b.IsEmpty) Cut(b, from, emit);
+        if (!b.IsEmpty) Cut(b, from);
     }
 }

@@ -178,6 +178,9 @@ internal static class Program
     /// <summary>
     /// Large native buffers (decoded pictures on their way to the renderer) are mapped on their own and go back to
     /// the system when freed; by default the C library would keep them after the first, so memory only grows.
+    /// The free top of the heap is kept up to <see cref="Look.HeapKeepBytes"/>: the software renderer takes a few
+    /// MB of small blocks for every frame and frees them, and returning them each time had every frame fault them
+    /// in again.
     /// </summary>
     static void ReturnLargeBuffers()
     {
@@ -185,7 +188,7 @@ internal static class Program
         try
         {
             MallOpt(MmapThreshold, Look.LargeBufferBytes);
-            MallOpt(TrimThreshold, Look.LargeBufferBytes);
+            MallOpt(TrimThreshold, Look.HeapKeepBytes);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

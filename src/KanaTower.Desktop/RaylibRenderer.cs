@@ -25,6 +25,7 @@ internal sealed class RaylibRenderer : IDisposable
     readonly GameFont _font;
     readonly Atlas _atlas;
     readonly ShapeAtlas _shapes;
+    readonly TextCache _text;
     readonly Texture2D _checker;
     readonly Dictionary<string, Texture2D?> _textures = [];
     readonly Dictionary<string, long> _lastDrawn = [];
@@ -39,6 +40,7 @@ internal sealed class RaylibRenderer : IDisposable
         _atlas = new Atlas();
         _font = new GameFont(assets, _atlas, log);
         _shapes = new ShapeAtlas(_atlas);
+        _text = new TextCache(_font.Advance);
         _checker = CheckerTexture();
     }
 
@@ -55,13 +57,15 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>Draws a frame into the window: canvas, grey-out, letterbox; then takes queued screenshots.</summary>
     public void Draw(Game game)
     {
-        _canvas.Begin(game.LuminosityAmount);
         _openLists.Clear();
         _items.Clear();
         if (game.Scene is { } scene)
             foreach (var root in scene.Roots) Collect(root, Press.None);
         FindCovers();
-        for (var i = 0; i < _items.Count; i++) DrawItem(i);
+        var backdrop = game.LuminosityAmount > 0 ? null : FoldVeil();
+        _canvas.Begin(game.LuminosityAmount, backdrop);
+        for (var i = Math.Max(_first, 0); i < _items.Count; i++)
+            if (i != _veil) DrawItem(i);
         Occlusion.Leave();
         foreach (var (list, tint) in _openLists) DrawOptionList(list, tint, game.Input.PointerPosition);
         _canvas.End();
@@ -70,6 +74,7 @@ internal sealed class RaylibRenderer : IDisposable
         _shots.Clear();
         _canvas.Present();
         FrameStats.EndFrame();
+        if (FrameStats.Frames % Look.SweepFrames == 0) _text.Sweep();
         ReleaseUnseenTextures();
     }
 
@@ -77,10 +82,10 @@ internal sealed class RaylibRenderer : IDisposable
     /// for a while) are let go, to be loaded again when drawn.</summary>
     void ReleaseUnseenTextures()
     {
-        if (FrameStats.Frames % Look.TextureSweepFrames != 0) return;
+        if (FrameStats.Frames % Look.SweepFrames != 0) return;
         var bytes = _textures.Values.Sum(t => t is { } x ? TextureBytes(x) : 0);
         if (bytes <= Look.TextureBudgetBytes) return;
-        foreach (var path in _lastDrawn.Where(p => FrameStats.Frames - p.Value > Look.TextureSweepFrames).OrderBy(p => p.Value).Select(p => p.Key).ToList())
+        foreach (var path in _lastDrawn.Where(p => FrameStats.Frames - p.Value > Look.SweepFrames).OrderBy(p => p.Value).Select(p => p.Key).ToList())
         {
             if (bytes <= Look.TextureBudgetBytes) break;
             if (_textures.Remove(path, out var t) && t is { } texture)
@@ -102,8 +107,11 @@ internal sealed class RaylibRenderer : IDisposable
     readonly List<(int Index, Box Box)> _covers = [];
     readonly List<Box> _coversAbove = [];
     readonly HashSet<string> _opaque = [];
+    readonly Dictionary<string, List<Box>> _footprints = [];
+    int _first, _veil;
 
-    /// <summary>Lists the objects to draw in tree order (parents before children, siblings in order).</summary>
+    /// <summary>Lists the objects to draw in tree order (parents before children, siblings in order), and the open
+    /// drop-downs, whose lists go on top of everything.</summary>
     void Collect(SceneObject obj, Press press)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
@@ -114,40 +122,92 @@ internal sealed class RaylibRenderer : IDisposable
         if (button is { Interactable: true, IsPressed: true, IsHovered: true }) press = press.Then(centre, Look.PressedScale);
         var scale = rect.Scale * press.K;
         var px = new Vector2(CanvasHalf.X + centre.X, CanvasHalf.Y - centre.Y);
-        if (scale.X != 0 && scale.Y != 0) _items.Add(new Item(obj, px, obj.Rotation + obj.AnimPose.Turn, scale, rect.Tint, button));
-        foreach (var child in obj.Children) Collect(child, press);
+        if (scale.X != 0 && scale.Y != 0)
+        {
+            _items.Add(new Item(obj, px, obj.Rotation + obj.AnimPose.Turn, scale, rect.Tint, button));
+            if (obj.GetComponent<Dropdown>() is { IsOpen: true } dropdown) _openLists.Add((dropdown, rect.Tint));
+        }
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], press);
     }
 
+    static readonly Box CanvasBox = new(0, 0, Game.CanvasSize.X, Game.CanvasSize.Y);
+
     /// <summary>Finds the large opaque rectangles (canvas pixels) that objects will paint: unrotated opaque
-    /// pictures, and the solid middle of opaque rectangles and rounded rectangles.</summary>
+    /// pictures, and the solid middle of opaque rectangles and rounded rectangles. What lies under the last one
+    /// that fills the canvas (<see cref="_first"/>, -1 when none does) is never seen, so drawing starts there.</summary>
     void FindCovers()
     {
         _covers.Clear();
+        _first = -1;
         for (var i = 0; i < _items.Count; i++)
         {
-            var it = _items[i];
-            if (it.Rotation != 0 || it.Obj.GetComponent<Image>() is not { } image || image.FillAmount < 1) continue;
-            if (ButtonLook(image.Color * it.Tint, it.Button).A < Look.OpaqueAlpha) continue;
-            var size = image.Object.Size;
-            Vector2 solid;
-            if (image.Sprite is { } sprite)
-            {
-                if (Texture(sprite) is not { } t || !_opaque.Contains(sprite.Path)) continue;
-                solid = image.PreserveAspect && t.Width > 0 && t.Height > 0
-                    ? new Vector2(t.Width, t.Height) * MathF.Min(size.X / t.Width, size.Y / t.Height)
-                    : size;
-            }
-            else if (image.Shape is ImageShape.Rectangle or ImageShape.Rounded)
-            {
-                var r = image.Shape == ImageShape.Rounded ? Math.Clamp(image.CornerRadius, 0, Math.Min(size.X, size.Y) / 2) : 0;
-                solid = size.X >= size.Y ? new Vector2(size.X - 2 * r, size.Y) : new Vector2(size.X, size.Y - 2 * r);
-            }
-            else continue;
-            // Kept a pixel inside the edge, where shapes blend their smooth border.
-            var half = Vector2.Abs(solid * it.Scale) / 2 - Vector2.One;
-            if (half.X <= 0 || half.Y <= 0 || 4 * half.X * half.Y < Look.CoverMinArea) continue;
-            _covers.Add((i, new Box(it.Px.X - half.X, it.Px.Y - half.Y, it.Px.X + half.X, it.Px.Y + half.Y)));
+            if (Solid(_items[i]) is not ({ } box, { A: >= Look.OpaqueAlpha }, _) || box.Area < Look.CoverMinArea) continue;
+            _covers.Add((i, box));
+            if (box.Contains(CanvasBox)) _first = i;
         }
+    }
+
+    /// <summary>The part of an item's image painted evenly to its edges, in canvas pixels: an unrotated opaque
+    /// picture's area, or the middle of a rectangle or rounded rectangle (kept a pixel inside the edge, where shapes
+    /// blend their smooth border); with the image's colour, and whether it is a flat colour (no picture).</summary>
+    (Box Box, Color4 Color, bool Flat)? Solid(Item it)
+    {
+        if (it.Rotation != 0 || it.Obj.GetComponent<Image>() is not { } image || image.FillAmount < 1) return null;
+        var size = image.Object.Size;
+        Vector2 solid;
+        if (image.Sprite is { } sprite)
+        {
+            if (Texture(sprite) is not { } t || !_opaque.Contains(sprite.Path)) return null;
+            solid = image.PreserveAspect && t.Width > 0 && t.Height > 0
+                ? new Vector2(t.Width, t.Height) * MathF.Min(size.X / t.Width, size.Y / t.Height)
+                : size;
+        }
+        else if (image.Shape is ImageShape.Rectangle or ImageShape.Rounded)
+        {
+            var r = image.Shape == ImageShape.Rounded ? Math.Clamp(image.CornerRadius, 0, Math.Min(size.X, size.Y) / 2) : 0;
+            solid = size.X >= size.Y ? new Vector2(size.X - 2 * r, size.Y) : new Vector2(size.X, size.Y - 2 * r);
+        }
+        else return null;
+        var half = Vector2.Abs(solid * it.Scale) / 2 - Vector2.One;
+        if (half.X <= 0 || half.Y <= 0) return null;
+        var box = new Box(it.Px.X - half.X, it.Px.Y - half.Y, it.Px.X + half.X, it.Px.Y + half.Y);
+        return (box, ButtonLook(image.Color * it.Tint, it.Button), image.Sprite == null);
+    }
+
+    /// <summary>
+    /// A translucent flat rectangle over the whole canvas drawn right over the picture that fills the canvas (the
+    /// battle's darkened map) would cost a second pass over every pixel. One pass gives the same picture: the
+    /// canvas starts in the veil's colour, and the picture is drawn with the veil's opacity taken from its own,
+    /// so it blends over that colour by the veil's share. Returns that colour (or null: no such veil); the veil's
+    /// item is <see cref="_veil"/>, left undrawn.
+    /// </summary>
+    Color4? FoldVeil()
+    {
+        _veil = -1;
+        if (_first < 0 || !DrawsOnlyImage(_items[_first].Obj, out _)) return null;
+        for (var j = _first + 1; j < _items.Count; j++)
+        {
+            if (!DrawsOnlyImage(_items[j].Obj, out var shows)) return null;
+            if (!shows) continue; // draws nothing
+            if (Solid(_items[j]) is not ({ } box, var color, true) || color.A >= Look.OpaqueAlpha || !box.Contains(CanvasBox))
+                return null;
+            _veil = j;
+            var below = _items[_first];
+            _items[_first] = below with { Tint = below.Tint.WithAlpha(below.Tint.A * (1 - color.A)) };
+            return color.WithAlpha(1);
+        }
+        return null;
+    }
+
+    /// <summary>Whether an object draws at most its image, with no outline; <paramref name="shows"/>: whether it
+    /// draws that.</summary>
+    static bool DrawsOnlyImage(SceneObject obj, out bool shows)
+    {
+        var image = obj.GetComponent<Image>();
+        shows = image is { Sprite: not null } or { Shape: not ImageShape.None };
+        if (image is { Sprite: null, OutlineWidth: > 0, Outline.A: > 0 }) return false;
+        return obj.GetComponent<Text>() is not { Content.Length: > 0 } && obj.GetComponent<Slider>() == null && obj.GetComponent<Dropdown>() == null;
     }
 
     void DrawItem(int index)
@@ -157,20 +217,21 @@ internal sealed class RaylibRenderer : IDisposable
         if (rotation == 0)
             foreach (var (i, box) in _covers)
                 if (i > index) _coversAbove.Add(box);
-        if (obj.GetComponent<Image>() is { } image) InFrame(px, rotation, scale, () => DrawImage(image, tint, button, scale));
-        if (obj.GetComponent<Slider>() is { } slider) InFrame(px, rotation, scale, () => DrawSlider(slider, tint, scale));
+        if (obj.GetComponent<Image>() is { } image)
+            using (InFrame(px, rotation, scale)) DrawImage(image, tint, button, scale);
+        if (obj.GetComponent<Slider>() is { } slider)
+            using (InFrame(px, rotation, scale)) DrawSlider(slider, tint, scale);
         if (obj.GetComponent<Dropdown>() is { } dropdown)
-        {
-            InFrame(px, rotation, scale, () => DrawCaption(dropdown, tint, scale));
-            if (dropdown.IsOpen) _openLists.Add((dropdown, tint));
-        }
+            using (InFrame(px, rotation, scale)) DrawCaption(dropdown, tint, scale);
         // Text never mirrors.
-        if (obj.GetComponent<Text>() is { } text) InFrame(px, rotation, Vector2.Abs(scale), () => DrawText(text, tint, scale));
+        if (obj.GetComponent<Text>() is { } text)
+            using (InFrame(px, rotation, Vector2.Abs(scale))) DrawText(text, tint, scale);
         _coversAbove.Clear();
     }
 
-    /// <summary>Runs <paramref name="draw"/> in an object's local frame: origin at its centre, y down, scaled and rotated.</summary>
-    void InFrame(Vector2 px, float rotation, Vector2 scale, Action draw)
+    /// <summary>Enters an object's local frame (origin at its centre, y down, scaled and rotated) until the scope
+    /// ends: <c>using (InFrame(...)) draw;</c></summary>
+    FrameScope InFrame(Vector2 px, float rotation, Vector2 scale)
     {
         if (rotation == 0) Occlusion.Enter(_coversAbove, px, scale);
         else Occlusion.Leave();
@@ -178,21 +239,34 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.Translatef(px.X, px.Y, 0);
         if (rotation != 0) Rlgl.Rotatef(-rotation, 0, 0, 1); // counter-clockwise on screen
         Rlgl.Scalef(scale.X, scale.Y, 1);
-        draw();
-        Rlgl.PopMatrix();
-        Occlusion.Leave();
+        return default;
     }
 
-    /// <summary>Runs <paramref name="draw"/> under an extra <paramref name="transform"/> of the current frame; what
-    /// is drawn there is not cut by the covers, which are in the frame's own units.</summary>
-    static void Under(Action transform, Action draw)
+    readonly struct FrameScope : IDisposable
+    {
+        public void Dispose()
+        {
+            Rlgl.PopMatrix();
+            Occlusion.Leave();
+        }
+    }
+
+    /// <summary>Starts an extra transform of the current frame (the caller multiplies it in), until the scope ends;
+    /// what is drawn there is not cut by the covers, which are in the frame's own units.</summary>
+    static UnderScope Under()
     {
         Occlusion.Pause();
         Rlgl.PushMatrix();
-        transform();
-        draw();
-        Rlgl.PopMatrix();
-        Occlusion.Resume();
+        return default;
+    }
+
+    readonly struct UnderScope : IDisposable
+    {
+        public void Dispose()
+        {
+            Rlgl.PopMatrix();
+            Occlusion.Resume();
+        }
     }
 
     // ---- images ----
@@ -218,7 +292,9 @@ internal sealed class RaylibRenderer : IDisposable
             var uv = new Rectangle(-area.X / 2, -area.Y / 2, area.X, area.Y);
             if (texture is { } tex && image.FillMethod != FillMethod.Radial)
             {
-                Shapes.FillBox(Shapes.CutBox(area.X, area.Y, image.FillMethod, image.FillAmount), color, tex, uv);
+                // Mipmaps sample wider than a texel: a mipmapped picture is drawn whole.
+                var footprint = tex.Mipmaps <= 1 ? _footprints.GetValueOrDefault(sprite.Path) : null;
+                Shapes.FillBox(Shapes.CutBox(area.X, area.Y, image.FillMethod, image.FillAmount), color, tex, uv, footprint);
                 return;
             }
             var fan = Shapes.Cut(Shapes.Outline(ImageShape.Rectangle, area.X, area.Y, 0), image.FillMethod, image.FillAmount, area.X, area.Y);
@@ -247,9 +323,12 @@ internal sealed class RaylibRenderer : IDisposable
             Look.MissingA.WithAlpha(tint.A));
         if (onScreen.X < 60 || onScreen.Y < 24) return;
         // The label is drawn in canvas pixels, undoing the object's scale (and mirroring).
-        Under(() => Rlgl.Scalef(1 / frameScale.X, 1 / frameScale.Y, 1), () =>
+        using (Under())
+        {
+            Rlgl.Scalef(1 / frameScale.X, 1 / frameScale.Y, 1);
             DrawLabel(path, Look.MissingLabelSize, Color4.White.WithAlpha(tint.A), onScreen.X - 8, onScreen.Y, TextAlign.Center, _canvas.PixelScale,
-                Color4.Black.WithAlpha(tint.A)));
+                Color4.Black.WithAlpha(tint.A));
+        }
     }
 
     Texture2D? Texture(Sprite sprite)
@@ -262,8 +341,11 @@ internal sealed class RaylibRenderer : IDisposable
         {
             // Drawn at about their own size, pictures need no mipmaps (see Mipmapped).
             var picture = LoadImage(file);
-            if (IsOpaque(picture)) _opaque.Add(sprite.Path);
+            var (opaque, footprint) = Coverage(picture);
+            if (opaque) _opaque.Add(sprite.Path);
             else _opaque.Remove(sprite.Path);
+            if (footprint != null) _footprints[sprite.Path] = footprint;
+            else _footprints.Remove(sprite.Path);
             var t = LoadTextureFromImage(picture);
             UnloadImage(picture);
             if (IsTextureValid(t))
@@ -278,25 +360,26 @@ internal sealed class RaylibRenderer : IDisposable
         return _textures[sprite.Path] = texture;
     }
 
-    /// <summary>Whether every pixel of a picture is fully opaque (it may then hide what is under it).</summary>
-    static unsafe bool IsOpaque(RlImage image)
+    /// <summary>Whether every pixel of a picture is fully opaque (it may then hide what is under it), and else where
+    /// it shows anything (<see cref="Footprint"/>; null: all over, or not known for its pixel format).</summary>
+    static unsafe (bool Opaque, List<Box>? Footprint) Coverage(RlImage image)
     {
         var data = (byte*)image.Data;
-        if (data == null) return false;
+        if (data == null) return (false, null);
         int step, offset;
         switch (image.Format)
         {
             case PixelFormat.UncompressedR8G8B8:
             case PixelFormat.UncompressedGrayscale:
-                return true;
+                return (true, null);
             case PixelFormat.UncompressedR8G8B8A8: (step, offset) = (4, 3); break;
             case PixelFormat.UncompressedGrayAlpha: (step, offset) = (2, 1); break;
-            default: return false;
+            default: return (false, null);
         }
-        long n = (long)image.Width * image.Height;
-        for (long i = 0; i < n; i++)
-            if (data[i * step + offset] != 255) return false;
-        return true;
+        var pixels = new ReadOnlySpan<byte>(data, image.Width * image.Height * step);
+        for (var i = offset; i < pixels.Length; i += step)
+            if (pixels[i] != 255) return (false, Footprint.Of(pixels, image.Width, image.Height, step, offset, Look.FootprintBand));
+        return (true, null);
     }
 
     /// <summary>A picture drawn well below its own size gets mipmaps and trilinear filtering, for smooth edges.</summary>
@@ -362,8 +445,11 @@ internal sealed class RaylibRenderer : IDisposable
         _shapes.Fill(ImageShape.Rounded, size.X, track, track / 2, look(slider.FillColor), pixels, FillMethod.Horizontal, slider.Normalized);
 
         var knob = size.Y * Look.SliderKnob * 2;
-        Under(() => Rlgl.Translatef(-size.X / 2 + slider.Normalized * size.X, 0, 0), () =>
-            _shapes.Shape(ImageShape.Circle, knob, knob, 0, look(Look.SliderKnobColor), look(Look.SliderKnobOutline), Look.SliderKnobOutlineWidth, pixels));
+        using (Under())
+        {
+            Rlgl.Translatef(-size.X / 2 + slider.Normalized * size.X, 0, 0);
+            _shapes.Shape(ImageShape.Circle, knob, knob, 0, look(Look.SliderKnobColor), look(Look.SliderKnobOutline), Look.SliderKnobOutlineWidth, pixels);
+        }
     }
 
     static Color4 Grey(Color4 c)
@@ -384,10 +470,16 @@ internal sealed class RaylibRenderer : IDisposable
         if (!dropdown.Interactable) textColor = Grey(textColor);
         var marker = dropdown.FontSize * Look.DropdownMarker;
         var captionWidth = size.X - 2 * Look.DropdownPadding - marker - Look.DropdownPadding / 2;
-        Under(() => Rlgl.Translatef(-(marker + Look.DropdownPadding / 2) / 2, 0, 0), () =>
-            DrawLabel(dropdown.Caption, dropdown.FontSize, textColor, captionWidth, size.Y, TextAlign.Left, GlyphPixels(scale)));
-        Under(() => Rlgl.Translatef(size.X / 2 - Look.DropdownPadding - marker / 2, 0, 0), () =>
-            DrawLabel("▼", marker, textColor, marker * 2, size.Y, TextAlign.Center, GlyphPixels(scale)));
+        using (Under())
+        {
+            Rlgl.Translatef(-(marker + Look.DropdownPadding / 2) / 2, 0, 0);
+            DrawLabel(dropdown.Caption, dropdown.FontSize, textColor, captionWidth, size.Y, TextAlign.Left, GlyphPixels(scale));
+        }
+        using (Under())
+        {
+            Rlgl.Translatef(size.X / 2 - Look.DropdownPadding - marker / 2, 0, 0);
+            DrawLabel("▼", marker, textColor, marker * 2, size.Y, TextAlign.Center, GlyphPixels(scale));
+        }
     }
 
     /// <summary>An open drop-down's options, at the rows the pointer router tests against.</summary>
@@ -401,22 +493,22 @@ internal sealed class RaylibRenderer : IDisposable
         var (first, _) = dropdown.OptionRect(0);
         var (last, _) = dropdown.OptionRect(n - 1);
         var pixels = Pixels(scale);
-        InFrame(ToPixels((first + last) / 2), 0, Vector2.Abs(scale), () =>
+        using (InFrame(ToPixels((first + last) / 2), 0, Vector2.Abs(scale)))
             _shapes.Shape(ImageShape.Rounded, local.X, local.Y * n, Look.DropdownCorner, Look.DropdownList * tint,
-                Look.DropdownOutline * tint, Look.DropdownOutlineWidth, pixels));
+                Look.DropdownOutline * tint, Look.DropdownOutlineWidth, pixels);
         for (var i = 0; i < n; i++)
         {
             var (centre, size) = dropdown.OptionRect(i);
             var hovered = MathF.Abs(pointer.X - centre.X) <= MathF.Abs(size.X) / 2 && MathF.Abs(pointer.Y - centre.Y) <= MathF.Abs(size.Y) / 2;
-            var option = dropdown.Options[i];
-            var selected = i == dropdown.Value;
-            InFrame(ToPixels(centre), 0, Vector2.Abs(scale), () =>
+            using (InFrame(ToPixels(centre), 0, Vector2.Abs(scale)))
             {
                 var inset = Look.DropdownOutlineWidth;
-                if (selected) _shapes.Fill(ImageShape.Rounded, local.X - 2 * inset, local.Y - inset, Look.DropdownCorner, Look.DropdownSelected * tint, pixels);
+                if (i == dropdown.Value)
+                    _shapes.Fill(ImageShape.Rounded, local.X - 2 * inset, local.Y - inset, Look.DropdownCorner, Look.DropdownSelected * tint, pixels);
                 if (hovered) _shapes.Fill(ImageShape.Rounded, local.X - 2 * inset, local.Y - inset, Look.DropdownCorner, Look.DropdownHover * tint, pixels);
-                DrawLabel(option, dropdown.FontSize, Look.LightText * tint, local.X - 2 * Look.DropdownPadding, local.Y, TextAlign.Left, GlyphPixels(scale));
-            });
+                DrawLabel(dropdown.Options[i], dropdown.FontSize, Look.LightText * tint, local.X - 2 * Look.DropdownPadding, local.Y, TextAlign.Left,
+                    GlyphPixels(scale));
+            }
         }
     }
 
@@ -432,22 +524,22 @@ internal sealed class RaylibRenderer : IDisposable
     {
         if (text.Content.Length == 0) return;
         var size = text.Object.Size;
-        var runs = text.Runs();
-        var lines = TextLayout.Lay(runs, text.Wrap ? size.X : float.PositiveInfinity, _font.Advance);
+        var lines = _text.Lines(text, text.Wrap ? size.X : float.PositiveInfinity);
         DrawLines(lines, size, text.Align, text.VerticalCenter, tint, text.Shadow, GlyphPixels(scale));
     }
 
     /// <summary>One line of plain text, vertically centred in a w×h box around the origin.</summary>
     void DrawLabel(string content, float fontSize, Color4 color, float w, float h, TextAlign align, float pixels, Color4? shadow = null)
     {
-        var lines = TextLayout.Lay([new TextRun(content, fontSize, color, false, false)], float.PositiveInfinity, _font.Advance);
-        DrawLines(lines, new Vector2(w, h), align, true, Color4.White, shadow ?? Color4.Clear, pixels);
+        DrawLines(_text.Line(content, fontSize, color), new Vector2(w, h), align, true, Color4.White, shadow ?? Color4.Clear, pixels);
     }
 
     /// <remarks><paramref name="pixels"/>: screen pixels per local unit, for the size glyphs are baked at.</remarks>
     void DrawLines(List<TextLine> lines, Vector2 box, TextAlign align, bool verticalCenter, Color4 tint, Color4 shadow, float pixels)
     {
-        var top = verticalCenter ? -lines.Sum(l => l.Height) / 2 : -box.Y / 2;
+        var height = 0f;
+        foreach (var line in lines) height += line.Height;
+        var top = verticalCenter ? -height / 2 : -box.Y / 2;
         for (var pass = shadow.A > 0 ? 0 : 1; pass < 2; pass++)
         {
             var y = top;
@@ -484,13 +576,14 @@ internal sealed class RaylibRenderer : IDisposable
         }
         // Italic: lean the glyph over its baseline.
         var baseline = pos.Y + g.Size * Look.Baseline;
-        Under(() =>
+        using (Under())
         {
             Rlgl.Translatef(pos.X, baseline, 0);
             var shear = Matrix4x4.Identity;
             shear.M12 = -Look.ItalicShear; // x leans by y (Raylib-cs hands M12 to rlgl as m4)
             Rlgl.MultMatrixf(shear);
-        }, () => _font.Draw(g.Codepoint, new Vector2(0, pos.Y - baseline), g.Size, Shapes.ToRl(color), g.Bold, pixels));
+            _font.Draw(g.Codepoint, new Vector2(0, pos.Y - baseline), g.Size, Shapes.ToRl(color), g.Bold, pixels);
+        }
     }
 
     public void Dispose()

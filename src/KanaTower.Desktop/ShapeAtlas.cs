@@ -102,6 +102,18 @@ internal sealed class ShapeAtlas
             new(left, innerT, innerL, innerB, u0, edgeV, u1, edgeV),
             new(innerR, innerT, -left, innerB, u1, edgeV, u0, edgeV),
         ];
+        if (ring > 0)
+        {
+            // A ring's straight edges are clear past its band and the texel row that filtering reaches from it:
+            // their strips stop there.
+            float dx = (MathF.Ceiling(Margin + key.Wx / Quantum) + 1) * texel.X, dy = (MathF.Ceiling(Margin + key.Wy / Quantum) + 1) * texel.Y;
+            float stripB = MathF.Min(innerT, top + dy), stripT = MathF.Max(innerB, -top - dy);
+            float stripR = MathF.Min(innerL, left + dx), stripL = MathF.Max(innerR, -left - dx);
+            cells[4] = cells[4] with { Y2 = stripB, V2 = v0 + (stripB - top) / texel.Y };
+            cells[5] = cells[5] with { Y1 = stripT, V1 = v0 + (-top - stripT) / texel.Y };
+            cells[6] = cells[6] with { X2 = stripR, U2 = u0 + (stripR - left) / texel.X };
+            cells[7] = cells[7] with { X1 = stripL, U1 = u0 + (-left - stripL) / texel.X };
+        }
         foreach (var cell in cells)
             if (cell.X1 < cell.X2 && cell.Y1 < cell.Y2) Quad(Cut(cell, method, share, w, h));
         if (ring == 0 && innerL < innerR && innerT < innerB)

@@ -138,8 +138,9 @@ internal static class Shapes
     }
 
     /// <summary>A picture over an axis-aligned box of its frame, less what is covered (see <see cref="Occlusion"/>);
-    /// <paramref name="uvRect"/> is the local rectangle that shows the whole texture.</summary>
-    public static void FillBox(Box box, Color4 color, Texture2D texture, Rectangle uvRect)
+    /// <paramref name="uvRect"/> is the local rectangle that shows the whole texture. With a <paramref name="footprint"/>
+    /// (rectangles in fractions of the picture), only those parts of the box are drawn.</summary>
+    public static void FillBox(Box box, Color4 color, Texture2D texture, Rectangle uvRect, List<Box>? footprint = null)
     {
         if (box.IsEmpty || color.A <= 0 || uvRect.Width <= 0 || uvRect.Height <= 0) return;
         FrameStats.Bind(texture.Id);
@@ -147,11 +148,20 @@ internal static class Shapes
         Rlgl.Begin((int)DrawMode.Quads);
         var c = ToRl(color);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        float U(float x) => (x - uvRect.X) / uvRect.Width;
-        float V(float y) => (y - uvRect.Y) / uvRect.Height;
-        Quad(box, U(box.X1), V(box.Y1), U(box.X2), V(box.Y2));
+        if (footprint == null) Part(box);
+        else
+            foreach (var f in footprint)
+            {
+                float x1 = uvRect.X + f.X1 * uvRect.Width, x2 = uvRect.X + f.X2 * uvRect.Width;
+                float y1 = uvRect.Y + f.Y1 * uvRect.Height, y2 = uvRect.Y + f.Y2 * uvRect.Height;
+                Part(new Box(MathF.Max(box.X1, x1), MathF.Max(box.Y1, y1), MathF.Min(box.X2, x2), MathF.Min(box.Y2, y2)));
+            }
         Rlgl.End();
         Rlgl.SetTexture(0);
+
+        void Part(Box b) => Quad(b, U(b.X1), V(b.Y1), U(b.X2), V(b.Y2));
+        float U(float x) => (x - uvRect.X) / uvRect.Width;
+        float V(float y) => (y - uvRect.Y) / uvRect.Height;
     }
 
     /// <summary>
@@ -162,7 +172,7 @@ internal static class Shapes
     {
         if (box.IsEmpty) return;
         float su = (u2 - u1) / (box.X2 - box.X1), sv = (v2 - v1) / (box.Y2 - box.Y1);
-        Occlusion.Cut(box, b =>
+        foreach (var b in Occlusion.Cut(box))
         {
             float a1 = u1 + (b.X1 - box.X1) * su, a2 = u1 + (b.X2 - box.X1) * su;
             float b1 = v1 + (b.Y1 - box.Y1) * sv, b2 = v1 + (b.Y2 - box.Y1) * sv;
@@ -170,7 +180,7 @@ internal static class Shapes
             Rlgl.TexCoord2f(a1, b2); Rlgl.Vertex2f(b.X1, b.Y2);
             Rlgl.TexCoord2f(a2, b2); Rlgl.Vertex2f(b.X2, b.Y2);
             Rlgl.TexCoord2f(a2, b1); Rlgl.Vertex2f(b.X2, b.Y1);
-        });
+        }
     }
 
     /// <summary>The share of a w×h box around the origin kept by a horizontal (left part) or vertical (bottom part) fill.</summary>

@@ -3,8 +3,9 @@
 
 The game plays screens.script with --debug: a line `mark NAME` starts holding a screen, `mark -` ends it, and the
 game logs each mark with its own counters (frames drawn, draw calls, textures). At each mark this script reads the
-process's CPU time (utime + stime in /proc/PID/stat) and its peak memory (VmHWM in /proc/PID/status). The reference
-program prints the same mark lines. Called by run.sh, which builds both first.
+process's CPU time (utime + stime in /proc/PID/stat) and its peak memory (VmHWM in /proc/PID/status); holds of
+one name add up to one row. The reference program prints the same mark lines; it runs before and after the game.
+Called by run.sh, which builds both first.
 """
 import argparse
 import os
@@ -59,12 +60,19 @@ def run(name, command, env, log_path):
                 continue
             if open_hold:
                 label, t0, f0, c0 = open_hold
-                n = max(frames - f0, 1)
                 extra = counters(m["rest"])
-                holds.append({"screen": label, "fps": n / max(t - t0, 1e-6), "cpu_ms": (cpu - c0) / n * 1000,
-                              "cores": (cpu - c0) / max(t - t0, 1e-6), "peak": peak,
-                              "drawcalls": extra.get("drawcalls", "-"), "textures": extra.get("textures", "-"),
-                              "texmem": extra.get("texmem", "-")})
+                # Holds of one name add up: their frames, seconds and CPU time make one row.
+                h = next((h for h in holds if h["screen"] == label), None)
+                if h is None:
+                    h = {"screen": label, "frames": 0, "seconds": 0.0, "cpu": 0.0}
+                    holds.append(h)
+                h["frames"] += frames - f0
+                h["seconds"] += t - t0
+                h["cpu"] += cpu - c0
+                n, secs = max(h["frames"], 1), max(h["seconds"], 1e-6)
+                h.update({"fps": n / secs, "cpu_ms": h["cpu"] / n * 1000, "cores": h["cpu"] / secs, "peak": peak,
+                          "drawcalls": extra.get("drawcalls", "-"), "textures": extra.get("textures", "-"),
+                          "texmem": extra.get("texmem", "-")})
                 open_hold = None
             if m["label"] != "-":
                 open_hold = (m["label"], t, frames, cpu)
@@ -117,23 +125,31 @@ def main():
     with open(a.script) as src, open(script, "w") as dst:
         dst.write(src.read().replace("@OUT@", os.path.abspath(a.out)).replace("@HOLD@", a.hold))
 
-    ref_title, ref_holds, ref_peak = run("reference", [a.reference, a.assets, a.hold], env, os.path.join(a.out, "reference.log"))
+    # The reference runs before and after the game, and the game is compared with the mean of the two, so a load
+    # that comes or goes on the machine during the run weighs on both sides alike.
+    reference = [a.reference, a.assets, a.hold]
+    ref_title, ref_holds, ref_peak = run("reference", reference, env, os.path.join(a.out, "reference.log"))
     try:
         title, holds, peak = run("game", [a.game, "--save-dir", os.path.join(home, "save"), "--script", script,
                                           "--debug", "--seed", a.seed], env, os.path.join(a.out, "game.log"))
+        _, ref_after, _ = run("reference", reference, env, os.path.join(a.out, "reference-after.log"))
     finally:
         if pulse:
             pulse.terminate()
             pulse.wait()
-    ref_cpu = ref_holds[0]["cpu_ms"] if ref_holds else float("nan")
+    refs = ref_holds + ref_after
+    ref_cpu = sum(h["cpu_ms"] for h in refs) / len(refs) if refs else float("nan")
 
     def row(screen, fps, cpu, ratio, peak_mb, extra=""):
         print(f"{screen:<14} {fps:>6} {cpu:>8} {ratio:>6} {peak_mb:>8}  {extra}")
 
     print(f"bench: {time.strftime('%Y-%m-%d %H:%M:%S')}, {os.cpu_count()} cores, hold {a.hold} s, seed {a.seed}, sound: {sound}")
     row("screen", "fps", "CPU ms", "ratio", "peak MB", "draw calls, textures, texture MB (last frame)")
-    for h in ref_holds:
-        row("reference", f"{h['fps']:.1f}", f"{h['cpu_ms']:.1f}", "1.00", f"{h['peak']:.0f}", f"({h['cores']:.2f} cores)")
+    if refs:
+        fps, cores = sum(h["fps"] for h in refs) / len(refs), sum(h["cores"] for h in refs) / len(refs)
+        row("reference", f"{fps:.1f}", f"{ref_cpu:.1f}", "1.00", f"{max(h['peak'] for h in refs):.0f}",
+            f"(before the game {ref_holds[0]['cpu_ms']:.1f} ms, after it " +
+            (f"{ref_after[0]['cpu_ms']:.1f} ms" if ref_after else "-") + f"; {cores:.2f} cores)")
     for h in holds:
         row(h["screen"], f"{h['fps']:.1f}", f"{h['cpu_ms']:.1f}", f"{h['cpu_ms'] / ref_cpu:.2f}", f"{h['peak']:.0f}",
             f"{h['drawcalls']}, {h['textures']}, {h['texmem']} ({h['cores']:.2f} cores)")

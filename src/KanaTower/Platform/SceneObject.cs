@@ -161,7 +161,13 @@ public sealed class SceneObject
         return component;
     }
 
-    public T? GetComponent<T>() where T : class => _components.OfType<T>().FirstOrDefault(c => c is not Component { IsRemoved: true });
+    /// <summary>The first component of type T not removed (a plain loop: the renderer asks this of every object each frame).</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.IsRemoved) return t;
+        return null;
+    }
 
     public T? GetComponentInChildren<T>() where T : class
     {
