@@ -33,8 +33,9 @@ public sealed class isPlayer_All : Component
     public bool CanBattel;
     public SceneObject? m_HolyDef;
 
-    /// <summary>Where the party stands in battle, with its depth (negative: nearer the viewer).</summary>
-    public static readonly Vector3 RestSpot = new(-2.5f, 2, 0);
+    /// <summary>Where the party stands in battle, with its depth (negative: nearer the viewer): its fighting hero
+    /// stands at the party's own place when at rest.</summary>
+    public static readonly Vector3 RestSpot = Player.RestSpot;
 
     /// <summary>The spot the party was last stood at; the rest spot once it has walked in.</summary>
     public Vector3 Spot { get; private set; } = RestSpot;
