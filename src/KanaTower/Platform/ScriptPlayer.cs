@@ -5,9 +5,9 @@ namespace KanaTower.Platform;
 
 /// <summary>
 /// Plays a small script of timed actions against the running game, one line each:
-/// <c>wait S</c> (seconds of the game's clock, not slowed by its slow motion), <c>click OBJECT_NAME</c> (taps the
-/// centre of the shown object of that name; one that is not shown is reported and nothing is tapped), <c>tap X Y</c>
-/// (canvas pixels from the top-left corner), <c>key back</c>, <c>shot PATH.png</c>, <c>mark LABEL</c> (tells the
+/// <c>wait S</c> (S a finite number of seconds, at least 0, of the game's clock, not slowed by its slow motion),
+/// <c>click OBJECT_NAME</c> (taps the centre of the shown object of that name; one that is not shown is reported and
+/// nothing is tapped), <c>tap X Y</c> (two finite numbers: canvas pixels from the top-left corner), <c>key back</c>, <c>shot PATH.png</c>, <c>mark LABEL</c> (tells the
 /// host that the script has reached this point, e.g. to read its counters; by default it is logged), <c>quit</c>.
 /// Blank lines and lines starting with '#' are skipped. A bad line is reported and skipped.
 /// </summary>
@@ -41,7 +41,7 @@ public sealed class ScriptPlayer
             var arg = cmd.Length > 1 ? cmd[1] : "";
             switch (cmd[0])
             {
-                case "wait" when float.TryParse(arg, NumberStyles.Float, CultureInfo.InvariantCulture, out var s):
+                case "wait" when TryNumber(arg, out var s) && s >= 0:
                     _resumeAt = game.Clock.UnscaledTime + s;
                     return;
                 case "click":
@@ -49,12 +49,9 @@ public sealed class ScriptPlayer
                     if (obj == null) game.Log.Warn($"script: cannot click '{arg}': no object of that name is shown");
                     else game.Input.QueueTap(VisualRect.Of(obj).Centre);
                     return;
-                case "tap":
-                    var xy = arg.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                    if (xy.Length == 2 && float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x) &&
-                        float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
-                        game.Input.QueueTap(new Vector2(x - Game.CanvasSize.X / 2, Game.CanvasSize.Y / 2 - y));
-                    else game.Log.Warn($"script: bad tap '{arg}'");
+                case "tap" when arg.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var xs, var ys] &&
+                                 TryNumber(xs, out var x) && TryNumber(ys, out var y):
+                    game.Input.QueueTap(new Vector2(x - Game.CanvasSize.X / 2, Game.CanvasSize.Y / 2 - y));
                     return;
                 case "key" when arg == "back":
                     game.Input.BackPress();
@@ -76,6 +73,10 @@ public sealed class ScriptPlayer
             }
         }
     }
+
+    /// <summary>A finite number: NaN and the infinities (also a number too large for a float) are no time or place.</summary>
+    static bool TryNumber(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
     /// <summary>The first object of that name that is on screen: active and not faded out.</summary>
     static SceneObject? FindShown(Game game, string name) =>
