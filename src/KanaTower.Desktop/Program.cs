@@ -215,9 +215,9 @@ internal static class Program
     /// <summary>
     /// The options of the command line, with the script read. Null once the reason is written to
     /// <paramref name="error"/> (the game then ends with 64): an argument it does not know or a value missing (that
-    /// line and the usage), or a script it cannot read (one line with its path).
+    /// line and the usage), or a script it cannot read (one line with its path and why).
     /// </summary>
-    internal static Options? ReadArguments(string[] args, TextWriter error)
+    internal static Options? ReadArguments(string[] args, TextWriter error, ISaveFiles? files = null)
     {
         if (!TryParse(args, out var options, out var problem))
         {
@@ -226,16 +226,10 @@ internal static class Program
             return null;
         }
         if (options.Script == null) return options;
-        try
-        {
-            options.ScriptLines = File.ReadAllLines(options.Script);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            error.WriteLine($"cannot read the script '{options.Script}': {e.Message}");
-            return null;
-        }
-        return options;
+        options.ScriptLines = ScriptPlayer.ReadFile(options.Script, out var why, files);
+        if (options.ScriptLines != null) return options;
+        error.WriteLine($"cannot read the script '{options.Script}': {why}");
+        return null;
     }
 
     static bool TryParse(string[] args, out Options options, out string error)
@@ -244,8 +238,9 @@ internal static class Program
         error = "";
         for (var i = 0; i < args.Length; i++)
         {
+            // An empty value names no folder or file (an empty save folder would be the current one).
             var needsValue = args[i] is "--save-dir" or "--script" or "--seed";
-            if (needsValue && i + 1 >= args.Length)
+            if (needsValue && (i + 1 >= args.Length || args[i + 1].Length == 0))
             {
                 error = $"{args[i]} needs a value";
                 return false;

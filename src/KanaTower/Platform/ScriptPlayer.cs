@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Globalization;
 using System.Numerics;
+using System.Text.Unicode;
 
 namespace KanaTower.Platform;
 
@@ -13,6 +15,9 @@ namespace KanaTower.Platform;
 /// </summary>
 public sealed class ScriptPlayer
 {
+    /// <summary>A script is a few KB; anything larger is not one.</summary>
+    public const int MaxScriptBytes = 4 << 20;
+
     readonly Queue<string[]> _lines = new();
     readonly Action<string> _shot;
     readonly Action<string>? _mark;
@@ -31,6 +36,63 @@ public sealed class ScriptPlayer
     }
 
     public bool IsFinished => _lines.Count == 0;
+
+    /// <summary>
+    /// The lines of the script file at <paramref name="path"/>, read as the save is: only a regular file (or a link to
+    /// one) of at most <see cref="MaxScriptBytes"/>, in UTF-8 (a leading byte order mark is dropped). Anything else at
+    /// the path is not opened, so a device or a pipe never holds the reader. Null when it is not a script, with why in
+    /// <paramref name="problem"/> ("it is a folder").
+    /// </summary>
+    public static string[]? ReadFile(string path, out string problem, ISaveFiles? files = null)
+    {
+        var bytes = ReadBytes(path, files ?? DiskFiles.Instance, out problem);
+        return bytes != null ? Lines(bytes, out problem) : null;
+    }
+
+    static byte[]? ReadBytes(string path, ISaveFiles files, out string problem)
+    {
+        try
+        {
+            var entry = files.Inspect(path);
+            var bytes = entry is { Kind: EntryKind.File, Length: <= MaxScriptBytes } ? files.Read(path, MaxScriptBytes + 1) : null;
+            problem = entry.Kind switch
+            {
+                EntryKind.Missing => "there is no such file",
+                EntryKind.Directory => "it is a folder",
+                EntryKind.Other => "it is not a regular file",
+                // Also a file that grew after it was looked at.
+                _ when bytes is not { Length: <= MaxScriptBytes } => $"it is larger than {MaxScriptBytes >> 20} MB",
+                _ => "",
+            };
+            return problem.Length == 0 ? bytes : null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            problem = "its permissions do not let it be read";
+        }
+        catch (Exception e) when (e is IOException or ArgumentException or NotSupportedException)
+        {
+            problem = e.Message;
+        }
+        return null;
+    }
+
+    /// <summary>The lines of UTF-8 text, split where a reader splits them: at "\r\n", "\n" or "\r".</summary>
+    static string[]? Lines(byte[] bytes, out string problem)
+    {
+        var text = new char[bytes.Length];
+        if (Utf8.ToUtf16(bytes, text, out var valid, out var length, replaceInvalidSequences: false) != OperationStatus.Done)
+        {
+            var before = bytes.AsSpan(0, valid);
+            problem = $"line {1 + before.Count((byte)'\n') + before.Count((byte)'\r') - before.Count("\r\n"u8)} is not UTF-8 text";
+            return null;
+        }
+        problem = "";
+        var lines = new List<string>();
+        using var reader = new StringReader(new string(text, 0, length).TrimStart('\uFEFF'));
+        for (var line = reader.ReadLine(); line != null; line = reader.ReadLine()) lines.Add(line);
+        return [.. lines];
+    }
 
     /// <summary>Runs the lines that are due; call once per frame before the game's step.</summary>
     public void Update(Game game)
