@@ -42,7 +42,7 @@ fail() {
   echo "smoke-bad-script: $*"
   failed=1
 }
-[ "$code" = 64 ] || fail "the game ended with $code, not 64 (killed: it did not end within 5 s)"
+[ "$code" = 64 ] || fail "the game ended with $code, not 64 ('killed': it did not end within 5 s)"
 [ "$peak" -lt 300 ] || fail "the game's peak memory was $peak MB, not under 300 MB"
 [ "$lines" -eq 1 ] && grep -q "'/dev/zero'" "$out/game.log" || fail "the output is not one line naming the script"
 [ $failed -eq 0 ] && echo "smoke-bad-script: passed"
