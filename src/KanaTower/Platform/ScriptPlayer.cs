@@ -9,8 +9,9 @@ namespace KanaTower.Platform;
 /// Plays a small script of timed actions against the running game, one line each:
 /// <c>wait S</c> (S a finite number of seconds, at least 0, of the game's clock, not slowed by its slow motion),
 /// <c>click OBJECT_NAME</c> (taps the centre of the shown object of that name; one that is not shown is reported and
-/// nothing is tapped), <c>tap X Y</c> (two finite numbers: canvas pixels from the top-left corner), <c>key back</c>, <c>shot PATH.png</c>, <c>mark LABEL</c> (tells the
-/// host that the script has reached this point, e.g. to read its counters; by default it is logged), <c>quit</c>.
+/// nothing is tapped), <c>tap X Y</c> (two finite numbers: canvas pixels from the top-left corner), <c>key back</c>,
+/// <c>shot PATH.png</c>, <c>mark LABEL</c> (tells the host that the script has reached this point, e.g. to read its
+/// counters; by default it is logged), <c>quit</c>.
 /// Blank lines and lines starting with '#' are skipped. A bad line is reported and skipped.
 /// </summary>
 public sealed class ScriptPlayer
