@@ -10,28 +10,27 @@ namespace KanaTower.Desktop;
 /// The desktop game. Options: --save-dir DIR (default: the user's data folder; the save is DIR/save.json),
 /// --script FILE (plays a <see cref="ScriptPlayer"/> script), --debug (debug tools), --seed N (random seed).
 /// Exit codes: 0 done, 1 a fault (logged; the save is flushed first), 2 no display that can be opened, 64 bad
-/// arguments.
+/// arguments or a script that cannot be read.
 /// </summary>
 internal static class Program
 {
-    const string Usage = "usage: KanaTower [--save-dir DIR] [--script FILE] [--debug] [--seed N]";
+    internal const string Usage = "usage: KanaTower [--save-dir DIR] [--script FILE] [--debug] [--seed N]";
 
-    sealed class Options
+    internal sealed class Options
     {
         public string SaveDir = FileKeyValueStore.DefaultDirectory();
         public string? Script;
+
+        /// <summary>The script's lines, read before anything else starts.</summary>
+        public string[]? ScriptLines;
+
         public bool Debug;
         public int? Seed;
     }
 
     static int Main(string[] args)
     {
-        if (!TryParse(args, out var options, out var error))
-        {
-            Console.Error.WriteLine(error);
-            Console.Error.WriteLine(Usage);
-            return 64;
-        }
+        if (ReadArguments(args, Console.Error) is not { } options) return 64;
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
@@ -52,26 +51,13 @@ internal static class Program
 
         if (OperatingSystem.IsLinux()) ReturnLargeBuffers();
         var log = new GameLog { Writer = line => Console.Error.WriteLine(line), KeepsLines = false };
-        string[]? script = null;
-        if (options.Script != null)
-        {
-            try
-            {
-                script = File.ReadAllLines(options.Script);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                Console.Error.WriteLine($"cannot read the script '{options.Script}': {e.Message}");
-                return 64;
-            }
-        }
 
         // The store is built inside the handler, though it survives every failure of the file system itself.
         FileKeyValueStore? store = null;
         try
         {
             store = new FileKeyValueStore(Path.Combine(options.SaveDir, "save.json"), log);
-            Run(options, store, script, log);
+            Run(options, store, log);
             store.Flush();
             return 0;
         }
@@ -90,7 +76,7 @@ internal static class Program
         }
     }
 
-    static void Run(Options options, FileKeyValueStore store, string[]? scriptLines, GameLog log)
+    static void Run(Options options, FileKeyValueStore store, GameLog log)
     {
         // Raylib's own lines only with --debug, and then all of them; else only its errors. What can fail and
         // matters to the player (no sound device, a picture or shader that will not load) is said in our own words.
@@ -118,7 +104,7 @@ internal static class Program
             game.LoadScene("Home");
             // With --debug a script's marks carry the renderer's counters, for the benchmark (tools/bench/).
             Action<string>? mark = options.Debug ? label => log.Info($"mark {label} pid={Environment.ProcessId} {FrameStats.Line()}") : null;
-            var script = scriptLines != null ? new ScriptPlayer(scriptLines, renderer.QueueShot, mark) : null;
+            var script = options.ScriptLines != null ? new ScriptPlayer(options.ScriptLines, renderer.QueueShot, mark) : null;
 
             MouseButtons.Install(log);
             if (options.Debug) log.Info(MouseButtons.Hooked ? "mouse clicks: every change" : "mouse clicks: the state once a frame");
@@ -226,14 +212,35 @@ internal static class Program
         }
     }
 
+    /// <summary>
+    /// The options of the command line, with the script read. Null once the reason is written to
+    /// <paramref name="error"/> (the game then ends with 64): an argument it does not know or a value missing (that
+    /// line and the usage), or a script it cannot read (one line with its path and why).
+    /// </summary>
+    internal static Options? ReadArguments(string[] args, TextWriter error, ISaveFiles? files = null)
+    {
+        if (!TryParse(args, out var options, out var problem))
+        {
+            error.WriteLine(problem);
+            error.WriteLine(Usage);
+            return null;
+        }
+        if (options.Script == null) return options;
+        options.ScriptLines = ScriptPlayer.ReadFile(options.Script, out var why, files);
+        if (options.ScriptLines != null) return options;
+        error.WriteLine($"cannot read the script '{options.Script}': {why}");
+        return null;
+    }
+
     static bool TryParse(string[] args, out Options options, out string error)
     {
         options = new Options();
         error = "";
         for (var i = 0; i < args.Length; i++)
         {
+            // An empty value names no folder or file (an empty save folder would be the current one).
             var needsValue = args[i] is "--save-dir" or "--script" or "--seed";
-            if (needsValue && i + 1 >= args.Length)
+            if (needsValue && (i + 1 >= args.Length || args[i + 1].Length == 0))
             {
                 error = $"{args[i]} needs a value";
                 return false;

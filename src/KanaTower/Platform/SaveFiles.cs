@@ -21,7 +21,7 @@ public readonly record struct FileEntry(EntryKind Kind, long Length)
 }
 
 /// <summary>
-/// The file operations of the save store. <see cref="DiskFiles"/> is the real one; tests put in one that fails.
+/// The file operations of the save store (the script is read through them too). <see cref="DiskFiles"/> is the real one; tests put in one that fails.
 /// Failures are thrown as the usual file exceptions (<see cref="IOException"/>, <see cref="UnauthorizedAccessException"/>).
 /// </summary>
 public interface ISaveFiles

@@ -69,4 +69,90 @@ public class ScriptPlayerTests
             new[] { "ghost", "faint", "nobody" }.Select(n => $"warning: script: cannot click '{n}': no object of that name is shown"),
             host.Game.Log.Lines.Where(l => l.StartsWith("warning: script:", StringComparison.Ordinal)));
     }
+
+    static IEnumerable<string> Warnings(HeadlessHost host) =>
+        host.Game.Log.Lines.Where(l => l.StartsWith("warning: script:", StringComparison.Ordinal));
+
+    /// <summary>
+    /// A wait takes a finite number of seconds of at least 0, a tap two finite numbers: any other line is reported as
+    /// unreadable and skipped, so the next line runs in the same frame and nothing is tapped. (A NaN or infinite wait
+    /// held the script for ever.)
+    /// </summary>
+    [Theory]
+    [InlineData("wait NaN")]
+    [InlineData("wait nan")]
+    [InlineData("wait Infinity")]
+    [InlineData("wait 1e39")] // past the largest float: infinite
+    [InlineData("wait -Infinity")]
+    [InlineData("wait -5")]
+    [InlineData("wait -0.001")]
+    [InlineData("wait")]
+    [InlineData("wait soon")]
+    [InlineData("tap NaN NaN")]
+    [InlineData("tap 640 NaN")]
+    [InlineData("tap Infinity 360")]
+    [InlineData("tap -Infinity -Infinity")]
+    [InlineData("tap 640 1e39")]
+    [InlineData("tap 640")]
+    [InlineData("tap 640 360 1")]
+    [InlineData("tap")]
+    public void A_wait_or_a_tap_that_is_not_a_time_or_a_place_is_reported_and_skipped(string line)
+    {
+        var host = Live();
+        var marks = new List<double>();
+        var script = new ScriptPlayer([line, "mark next"], _ => { }, _ => marks.Add(host.Game.Clock.UnscaledTime));
+        script.Update(host.Game);
+        Assert.Equal([0.0], marks);
+        Assert.False(host.Game.Input.HasQueuedInput);
+        Assert.Equal([$"warning: script: cannot read '{line}'"], Warnings(host));
+        Assert.True(script.IsFinished);
+    }
+
+    /// <summary>A wait of zero or more finite seconds holds the next line that long on the game's clock.</summary>
+    [Theory]
+    [InlineData("wait 0", 0)]
+    [InlineData("wait 0.25", 0.25)]
+    [InlineData("wait 1.5", 1.5)]
+    [InlineData("wait 2e-1", 0.2)]
+    public void A_wait_of_a_finite_time_of_zero_or_more_holds_the_next_line_that_long(string line, double seconds)
+    {
+        var host = Live();
+        var marks = new List<double>();
+        var script = new ScriptPlayer([line, "mark next"], _ => { }, _ => marks.Add(host.Game.Clock.UnscaledTime));
+        for (var i = 0; i < 200 && marks.Count == 0; i++)
+        {
+            script.Update(host.Game);
+            host.Frame();
+        }
+        var at = Assert.Single(marks);
+        Assert.InRange(at, seconds - 1e-6, seconds + 0.1);
+        Assert.Empty(Warnings(host));
+    }
+
+    /// <summary>A tap of two finite numbers lands at those canvas pixels (from the top-left, y down), on or off the
+    /// canvas.</summary>
+    [Theory]
+    [InlineData("tap 940 460", true)] // the button's centre
+    [InlineData("tap 9.01e2 4.4e2", true)]
+    [InlineData("tap 640 360", false)]
+    [InlineData("tap -20 900", false)]
+    public void A_tap_of_two_finite_numbers_lands_at_that_place(string line, bool hits)
+    {
+        var taps = 0;
+        var host = new HeadlessHost();
+        host.Game.RegisterScene("t", (_, scene) =>
+        {
+            UiBuilder.MakeButton(scene.CreateRoot("root"), "go", "", 300, -100, 100, 50, () => taps++);
+            return [];
+        });
+        host.Game.LoadScene("t");
+        var script = new ScriptPlayer([line], _ => { });
+        for (var i = 0; i < 10; i++)
+        {
+            script.Update(host.Game);
+            host.Frame();
+        }
+        Assert.Equal(hits ? 1 : 0, taps);
+        Assert.Empty(Warnings(host));
+    }
 }
