@@ -43,10 +43,11 @@ public sealed partial class _07_BattelControl
         Option_1?.SetActive(true);
     }
 
-    /// <summary>The skip-the-skill-note toggle changed.</summary>
+    /// <summary>The skill menu's box changed. It reads "show the skill descriptions": ticked, a skill shows its
+    /// description first; unticked, it starts at once, which is stored as "Skill_OnOff" = 1.</summary>
     public void isSkill_OnOff()
     {
-        Game.Store.SetInt("Skill_OnOff", Skill_OnOff is { IsOn: true } ? 1 : 0);
+        Game.Store.SetInt("Skill_OnOff", Skill_OnOff is { IsOn: false } ? 1 : 0);
         SE("Touch2");
     }
 
