@@ -347,7 +347,7 @@ public static class BattleScreen
         check.RaycastTarget = false;
         var toggle = toggleObj.AddComponent<Toggle>();
         toggle.Checkmark = check.Object;
-        toggle.SetIsOnWithoutNotify(false);
+        toggle.SetIsOnWithoutNotify(true);
         toggle.AddListener(_ => bt.isSkill_OnOff());
         labels[1] = Label(toggleObj, "Skill_OnOff_Text", "", 22, 20, 0, 260, 36, Theme.TextLight, TextAlign.Left);
         bt.Skill_OnOff = toggle;

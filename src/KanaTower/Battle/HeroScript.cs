@@ -1,3 +1,4 @@
+using KanaTower.Pages;
 using KanaTower.Platform;
 using KanaTower.Shell;
 
@@ -45,7 +46,7 @@ public abstract class HeroScript : FighterScript
     public void N_Atk(int x, float Percentage)
     {
         if (Number is 3 or 6 && MusicControl?.voiceCoin[0] is { } music)
-            music.Volume = Game.Store.GetFloat("Music_Value") * 0.5f;
+            music.Volume = Saved.Volume(Game.Store, "Music_Value") * 0.5f;
         InterimStr = Job_Attack * DrawF(0.9f, 1.2f);
         isPercentage = Percentage;
         if (x is < 0 or > 3) return;
@@ -107,7 +108,7 @@ public abstract class HeroScript : FighterScript
     protected bool EnemyIsBoss => You is { isMVP: true };
 
     /// <summary>The talent-2 effect of a normal attack: fires when 6 × level + 15 ≥ a draw of 1 to 100.</summary>
-    protected bool Talent2Fires() => 6 * StoredInt("Talent2_Lv") + 15 >= Draw(1, 101);
+    protected bool Talent2Fires() => TalentTable.SideEffectChance(Saved.TalentLevel(Game.Store, 2)) >= Draw(1, 101);
 
     /// <summary>The end of a normal attack: the talent-2 effect, when it fired, hastens the hero's next turn.</summary>
     protected void EndNormalAttack(bool effectFired) => End(effectFired ? Data.NormalTempo.With : Data.NormalTempo.Without);

@@ -120,7 +120,7 @@ public sealed class Confirm : Component
     public void Skill_Language_Open(int x)
     {
         SkillNumber = x;
-        if (BattelControl is { Skill_OnOff.IsOn: true })
+        if (BattelControl is { Skill_OnOff.IsOn: false })
         {
             BattelControl.Option_2_Select(x);
             return;

@@ -1,3 +1,4 @@
+using KanaTower.Pages;
 using KanaTower.Platform;
 using KanaTower.Shell;
 
@@ -36,13 +37,13 @@ public sealed class _05_Treasure : Component
     {
         Print("答對比:" + Coincut.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var store = Game.Store;
-        var L = store.GetInt("Lv");
+        var L = Saved.Level(store);
         var a = Game.Random.Range(20, 3 * L + 42); // 20 to 3L + 41, both included
         var f = Game.Random.Range(10f, 17.1f);
         var g = (f * L + a) * Coincut + 1;
         if (MVP) g *= 0.3f * L + MathF.Ceiling(0.1f * Saved.BossHP(store)) - 3;
         if (isTreble) return Counter.Times(3, First_Gold);
-        First_Gold = (int)MathF.Ceiling(g * (1 + 0.04f * store.GetInt("Talent6_Lv")));
+        First_Gold = (int)MathF.Ceiling(g * TalentTable.GoldFactor(Saved.TalentLevel(store, 6)));
         return First_Gold;
     }
 

@@ -1,3 +1,4 @@
+using KanaTower.Pages;
 using KanaTower.Platform;
 using KanaTower.Shell;
 
@@ -42,10 +43,11 @@ public sealed partial class _07_BattelControl
         Option_1?.SetActive(true);
     }
 
-    /// <summary>The skip-the-skill-note toggle changed.</summary>
+    /// <summary>The skill menu's box changed. It reads "show the skill descriptions": ticked, a skill shows its
+    /// description first; unticked, it starts at once, which is stored as "Skill_OnOff" = 1.</summary>
     public void isSkill_OnOff()
     {
-        Game.Store.SetInt("Skill_OnOff", Skill_OnOff is { IsOn: true } ? 1 : 0);
+        Game.Store.SetInt("Skill_OnOff", Skill_OnOff is { IsOn: false } ? 1 : 0);
         SE("Touch2");
     }
 
@@ -74,19 +76,19 @@ public sealed partial class _07_BattelControl
         Option_2?.SetActive(false);
         var n = hero.Number_Player;
         if ((n == 3 && x is 2 or 3) || n == 6)
-            if (MusicSource is { } music) music.Volume = Game.Store.GetFloat("Music_Value") * 0.2f;
+            if (MusicSource is { } music) music.Volume = Saved.Volume(Game.Store, "Music_Value") * 0.2f;
 
         var store = Game.Store;
         var c = x == 0 ? 70 : 10;
         if (RoleReinforcement != null) RoleReinforcement.Content = BonusLine(0, c);
-        var t = store.GetInt("Talent4_Lv");
-        AppendBreakdown(BonusLine(1, 2 * t));
-        c += 2 * t;
+        var skill = TalentTable.SkillBonus(Saved.TalentLevel(store, 4));
+        AppendBreakdown(BonusLine(1, skill));
+        c += skill;
         if (DistanceAdvantage)
         {
-            var d = store.GetInt("Talent8_Lv");
-            AppendBreakdown(BonusLine(2, 20 + 3 * d));
-            c += 20 + 3 * d;
+            var distance = TalentTable.DistanceBonus(Saved.TalentLevel(store, 8));
+            AppendBreakdown(BonusLine(2, distance));
+            c += distance;
         }
         if (party.Fight)
         {

@@ -42,11 +42,11 @@ public sealed partial class _07_BattelControl
             Win_Obj?.SetActive(true);
             switch (GameControl?.isMonsterType)
             {
-                case GameControl.MonsterType.Boss when store.GetInt("Lv") < Over_Lv:
+                case GameControl.MonsterType.Boss when Saved.Level(store) < Over_Lv:
                     store.SetInt("Star", 0);
                     break;
-                case GameControl.MonsterType.Monster when store.GetInt("Star") <= 1:
-                    store.SetInt("Star", store.GetInt("Star") + 1);
+                case GameControl.MonsterType.Monster when Saved.Star(store) <= 1:
+                    store.SetInt("Star", Saved.Star(store) + 1);
                     break;
             }
             Win_Obj?.GetComponent<isSettlement>()?.Settlement_Score();
@@ -58,7 +58,7 @@ public sealed partial class _07_BattelControl
         yield return 0.5f;
         var N = Topic?.Scoreboard?.Correct_Answer ?? 0;
         if (Lose_Correct != null)
-            Lose_Correct.Content = store.GetInt("Player_Language") switch
+            Lose_Correct.Content = Saved.Language(store) switch
             {
                 0 => "3.本次戰鬥共答對 " + N + " 題！",
                 1 => "3.本次战斗共答对 " + N + " 题！",
@@ -127,7 +127,7 @@ public sealed partial class _07_BattelControl
         var store = Game.Store;
         if (m_Monster is { isMVP: true } boss)
         {
-            if (iswin || store.GetInt("Lv") == 30) store.SetInt("BossHP", 100);
+            if (iswin || Saved.Level(store) == Saved.MaxLevel) store.SetInt("BossHP", 100);
             else store.SetInt("BossHP", Math.Clamp((int)MathF.Ceiling(boss.HP / boss.MaxHP * 100), 50, 100));
         }
         CloseBattleScreen();

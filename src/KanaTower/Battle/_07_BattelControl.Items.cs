@@ -1,3 +1,4 @@
+using KanaTower.Pages;
 using KanaTower.Platform;
 using KanaTower.Shell;
 
@@ -16,7 +17,7 @@ public sealed partial class _07_BattelControl
     }
 
     /// <summary>The potion strength: 1 + 0.05 × talent 3 + 0.02 × the fighting hero's Def.</summary>
-    float PotionStrength() => 1 + 0.05f * Game.Store.GetInt("Talent3_Lv") + 0.02f * (m_Player?.isFight_Hero?.Def ?? 0);
+    float PotionStrength() => TalentTable.PotionStrength(Saved.TalentLevel(Game.Store, 3)) + 0.02f * (m_Player?.isFight_Hero?.Def ?? 0);
 
     public IEnumerator<Wait> M_Water(int Water_Number)
     {
@@ -121,7 +122,7 @@ public sealed partial class _07_BattelControl
         var a = Game.Random.Range(1, 100);
         var practice = GameControl is { isMonsterType: GameControl.MonsterType.Exercise };
         var hero = m_Player?.isFight_Hero;
-        if (practice || a < 50 + 5 * Game.Store.GetInt("Talent1_Lv"))
+        if (practice || a < TalentTable.EscapeBelow(Saved.TalentLevel(Game.Store, 1)))
         {
             SE("Run");
             GameControl?.MusicControl?.MusicPlay(0, 0);

@@ -63,7 +63,7 @@ public sealed partial class _07_BattelControl
     public void Battel_Re()
     {
         Topic?.Scoreboard?.ReAnswer();
-        if (LVText_text != null) LVText_text.Content = Game.Store.GetInt("Lv").ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (LVText_text != null) LVText_text.Content = Saved.Level(Game.Store).ToString(System.Globalization.CultureInfo.InvariantCulture);
         MusicSwitch = false;
         GameOver = true;
         _ended = false;

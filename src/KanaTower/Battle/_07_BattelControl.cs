@@ -45,6 +45,7 @@ public sealed partial class _07_BattelControl : Component
     public SceneObject? Option_1, Option_2, Option_3, Option_4;
     public int[] ManaConsume = new int[3];
     public Confirm? m_Confirm;
+    /// <summary>The skill menu's box "show the skill descriptions": ticked while a skill shows its description first.</summary>
     public Toggle? Skill_OnOff;
     public SceneObject? Wait_Text;
     public Text? Lose_Correct;
@@ -68,7 +69,7 @@ public sealed partial class _07_BattelControl : Component
     protected override void Start()
     {
         GameOver = true;
-        Skill_OnOff?.SetIsOnWithoutNotify(Game.Store.GetInt("Skill_OnOff") == 1);
+        Skill_OnOff?.SetIsOnWithoutNotify(!Saved.SkipsSkillNote(Game.Store));
     }
 
     AudioSource? MusicSource => GameControl?.MusicControl?.voiceCoin[0];

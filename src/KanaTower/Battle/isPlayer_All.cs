@@ -1,4 +1,5 @@
 using System.Numerics;
+using KanaTower.Pages;
 using KanaTower.Platform;
 using KanaTower.Shell;
 
@@ -160,7 +161,7 @@ public sealed class isPlayer_All : Component
         {
             GameControl?.CameraShake?.Play("CameraShake");
             isFight_Hero?.Anim?.Play("Injured");
-            if (Game.Random.Range(0, 100) < Game.Store.GetInt("Talent5_Lv") + 5)
+            if (Game.Random.Range(0, 100) < TalentTable.HolyBarrierBelow(Saved.TalentLevel(Game.Store, 5)))
             {
                 // Holy barrier: the hit does exactly 1.
                 pool?.ReUse(F, at, -1);
@@ -265,7 +266,7 @@ public sealed class isPlayer_All : Component
         Skill_Character?.Object.SetActive(false);
         outgoing?.Anim?.Play("Walk");
         incoming?.Anim?.Play("Walk");
-        incoming?.Script?.Over_Trun(1 + 0.1f * Saved.TalentLevel(Game.Store, 7));
+        incoming?.Script?.Over_Trun(TalentTable.SwitchTempo(Saved.TalentLevel(Game.Store, 7)));
         if (outgoing != null)
         {
             outgoing.Face(true);

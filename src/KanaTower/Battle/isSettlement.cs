@@ -83,7 +83,7 @@ public sealed class isSettlement : Component
         Porp_2?.Content = treasure?.isProp(false, Porp_2g) ?? "";
         yield return 0.5f;
 
-        var lv = store.GetInt("Lv");
+        var lv = Saved.Level(store);
         var cap = BattelControl?.Over_Lv ?? Saved.MaxLevel;
         if (BattelControl?.GameControl is { isMonsterType: GameControl.MonsterType.Boss } && lv < cap)
         {
@@ -103,7 +103,7 @@ public sealed class isSettlement : Component
         {
             for (var i = 0; i < 2; i++)
             {
-                if (i >= store.GetInt("Star")) continue;
+                if (i >= Saved.Star(store)) continue;
                 SE("StarAdd");
                 Light(i, true);
                 yield return 0.3f;
@@ -132,13 +132,13 @@ public sealed class isSettlement : Component
         if (BattelControl?.GameControl is { isMonsterType: GameControl.MonsterType.Monster })
         {
             Print("一般對戰，多一顆星");
-            store.SetInt("Star", Math.Min(Counter.Add(store.GetInt("Star"), 1), 2));
+            store.SetInt("Star", Math.Min(Saved.Star(store) + 1, 2));
             Light(0, false);
             Light(1, false);
             yield return 0.3f;
             for (var i = 0; i < 2; i++)
             {
-                if (i >= store.GetInt("Star")) continue;
+                if (i >= Saved.Star(store)) continue;
                 SE("StarAdd");
                 Light(i, true);
                 yield return 0.3f;

@@ -20,7 +20,7 @@ public sealed class isStar : Component
     {
         var store = Game.Store;
         NotQualified?.SetActive(false);
-        var stars = store.GetInt("Star");
+        var stars = Saved.Star(store);
         for (var i = 0; i < 2; i++)
             if (StarBtn[i] is { } b) b.Interactable = i < stars;
         BossBtn_SE?.SetActive(stars > 1);

@@ -60,7 +60,7 @@ public sealed class _08_Topic : Component
             option.Topic = this;
             option.Button_Code = k;
         }
-        TimeMax = Game.Store.GetInt("DifficultLV") switch { 1 => 15, 2 => 10, 3 => 7, _ => TimeMax };
+        TimeMax = Saved.Difficulty(Game.Store) switch { 1 => 15, 2 => 10, _ => 7 };
     }
 
     /// <summary>The fighting hero's number.</summary>
@@ -115,7 +115,7 @@ public sealed class _08_Topic : Component
     {
         var store = Game.Store;
         var lv = Saved.Level(store);
-        return store.GetInt("DifficultLV") switch
+        return Saved.Difficulty(store) switch
         {
             3 => 104,
             2 => TopicRange_Hard[lv - 1],
@@ -136,7 +136,7 @@ public sealed class _08_Topic : Component
         isStart = false;
         // Until answering opens the options show greyed, as buttons that take no tap.
         OptionsLive(false);
-        var difficulty = Game.Store.GetInt("DifficultLV");
+        var difficulty = Saved.Difficulty(Game.Store);
         (isTime, var label) = difficulty switch { 3 => (7f, "7.00"), 2 => (10f, "10.00"), _ => (15f, "15.00") };
         if (Time_Text != null) Time_Text.Content = label;
         if (Time_Img != null) Time_Img.FillAmount = 0;

@@ -76,11 +76,10 @@ public sealed class isSuccess_Page : Component
     {
         var store = Game.Store;
         var row = x >= 1 && x <= Achievement.Length ? Achievement[x - 1] : null;
-        var key = "Talent" + x + "_Lv";
-        if (row != null && store.GetInt(key) < TalentTable.TopLevel && store.GetInt("Correct") >= TalentTable.Cost)
+        if (row != null && row.Level < TalentTable.TopLevel && store.GetInt("Correct") >= TalentTable.Cost)
         {
             store.SetInt("Correct", store.GetInt("Correct") - TalentTable.Cost);
-            store.AddCapped(key, 1);
+            store.SetInt(TalentTable.Of(x).Key, row.Level + 1);
             row.Re_News(Description(x));
             Print("升級!!");
             GameControl?.MusicControl?.SEPlay("Hearthstone");
@@ -153,7 +152,7 @@ public sealed class isSuccess_Achievement : Component
         Upgrade_Btn = Object.GetChild(2)?.GetComponent<Button>();
     }
 
-    public int Level => Game.Store.GetInt("Talent" + Number + "_Lv");
+    public int Level => Saved.TalentLevel(Game.Store, Number);
 
     /// <summary>Writes "name Lv.L" and the value at level L into the description's two '-' marks.</summary>
     public void Re_News(string Description)

@@ -99,7 +99,7 @@ public sealed class GameControl : Component
     public void Gold_UP()
     {
         var store = Game.Store;
-        store.AddCapped("Gold", store.GetInt("Lv"));
+        store.AddCapped("Gold", Saved.Level(store));
         Refresh_Gold();
     }
 
@@ -108,7 +108,7 @@ public sealed class GameControl : Component
         var store = Game.Store;
         if (Gold_Text != null) Gold_Text.Content = store.GetInt("Gold").ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (LV_Text != null && Language != null)
-            LV_Text.Content = TextTemplate.Fill(Language.Lv_Language[Saved.Language(store)], store.GetInt("Lv"));
+            LV_Text.Content = TextTemplate.Fill(Language.Lv_Language[Saved.Language(store)], Saved.Level(store));
     }
 
     public void Pagebtn(int x)
@@ -132,7 +132,7 @@ public sealed class GameControl : Component
                     Print("進行練習模式戰鬥!");
                     Battel_Go_2(2);
                     break;
-                case 1 when Game.Store.GetInt("Star") < 2:
+                case 1 when Saved.Star(Game.Store) < 2:
                     if (m_StarLv?.NotQualified is { } notice)
                     {
                         notice.SetActive(false);

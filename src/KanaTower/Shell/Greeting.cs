@@ -104,7 +104,7 @@ public sealed class Mission_Page : Component
             part.TweenScale(1f, PopTime).SetEase(Ease.OutBack);
         }
         if (DowngradeText != null && Language != null)
-            DowngradeText.Content = Describe(Language.Lv_Language[Saved.Language(base.Game.Store)], base.Game.Store.GetInt("Lv"));
+            DowngradeText.Content = Describe(Language.Lv_Language[Saved.Language(base.Game.Store)], Saved.Level(base.Game.Store));
     }
 
     protected internal override void Update()

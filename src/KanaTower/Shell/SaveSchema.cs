@@ -54,31 +54,71 @@ public static class SaveSchema
 }
 
 /// <summary>
-/// Reads of keys that other code uses as array indexes or multipliers, held to their valid range so that
-/// an edited or damaged save cannot crash the game.
+/// Reads of the stored numbers that the game gives a range, each held to its range: a save edited or damaged to hold
+/// more than the top (or less than the bottom) plays exactly like one holding the top (or the bottom), and no sum
+/// built on a read can wrap. Reading never writes: the store keeps whatever it holds until the game itself writes
+/// the key. Every read of these keys goes through here.
 /// </summary>
 public static class Saved
 {
     public const int MaxLevel = 30;
 
+    static readonly string[] HeroStats = ["ATK", "DEF", "AGI", "LUK"];
+
+    /// <summary>Each ranged int key with its lowest and highest value.</summary>
+    static readonly Dictionary<string, (int Min, int Max)> Ranges = BuildRanges();
+
+    static Dictionary<string, (int Min, int Max)> BuildRanges()
+    {
+        var ranges = new Dictionary<string, (int Min, int Max)>
+        {
+            ["Player_Language"] = (0, 2),
+            ["DifficultLV"] = (1, 3),
+            ["Lv"] = (1, MaxLevel),
+            ["Star"] = (0, 2),
+            ["BossHP"] = (50, 100),
+        };
+        foreach (var talent in Pages.TalentTable.Rows) ranges[talent.Key] = (0, Pages.TalentTable.TopLevel);
+        for (var h = 1; h <= 3; h++)
+        foreach (var stat in HeroStats)
+            ranges[HeroStatKey(h, stat)] = (0, Pages.isValue_Page.StatCap);
+        return ranges;
+    }
+
+    static string HeroStatKey(int hero, string stat) => "Player" + hero + "_" + stat;
+
+    /// <summary>A ranged stored int, held to its range.</summary>
+    public static int Int(KeyValueStore store, string key)
+    {
+        var (min, max) = Ranges[key];
+        return Math.Clamp(store.GetInt(key), min, max);
+    }
+
     /// <summary>"Player_Language": 0 Traditional Chinese, 1 Simplified Chinese, 2 English.</summary>
-    public static int Language(KeyValueStore store) => Math.Clamp(store.GetInt("Player_Language"), 0, 2);
+    public static int Language(KeyValueStore store) => Int(store, "Player_Language");
 
     /// <summary>"DifficultLV": 1 to 3.</summary>
-    public static int Difficulty(KeyValueStore store) => Math.Clamp(store.GetInt("DifficultLV"), 1, 3);
+    public static int Difficulty(KeyValueStore store) => Int(store, "DifficultLV");
 
     /// <summary>"Lv": the floor, 1 to 30.</summary>
-    public static int Level(KeyValueStore store) => Math.Clamp(store.GetInt("Lv"), 1, MaxLevel);
+    public static int Level(KeyValueStore store) => Int(store, "Lv");
+
+    /// <summary>"Star": the stars toward the floor's boss battle, 0 to 2.</summary>
+    public static int Star(KeyValueStore store) => Int(store, "Star");
 
     /// <summary>"BossHP": the share of its HP, 50 to 100 percent, with which the next boss enters.</summary>
-    public static int BossHP(KeyValueStore store) => Math.Clamp(store.GetInt("BossHP"), 50, 100);
+    public static int BossHP(KeyValueStore store) => Int(store, "BossHP");
 
     /// <summary>"Player1_ATK" to "Player3_LUK" ("Player" + hero + "_" + stat): 0 to the heroes page's cap. A negative
     /// speed stat would leave the party without turns.</summary>
-    public static int HeroStat(KeyValueStore store, int hero, string stat) =>
-        Math.Clamp(store.GetInt("Player" + hero + "_" + stat), 0, Pages.isValue_Page.StatCap);
+    public static int HeroStat(KeyValueStore store, int hero, string stat) => Int(store, HeroStatKey(hero, stat));
 
     /// <summary>"Talent1_Lv" to "Talent8_Lv": 0 to the top level. A negative talent 7 would stop the party's gauge.</summary>
-    public static int TalentLevel(KeyValueStore store, int talent) =>
-        Math.Clamp(store.GetInt("Talent" + talent + "_Lv"), 0, Pages.TalentTable.TopLevel);
+    public static int TalentLevel(KeyValueStore store, int talent) => Int(store, Pages.TalentTable.Of(talent).Key);
+
+    /// <summary>"Voice_Value", "Music_Value" and "SE_Value": a volume slider's value, 0 to 1.</summary>
+    public static float Volume(KeyValueStore store, string key) => Math.Clamp(store.GetFloat(key), 0f, 1f);
+
+    /// <summary>"Skill_OnOff" = 1: a skill button starts the skill at once, without showing its description first.</summary>
+    public static bool SkipsSkillNote(KeyValueStore store) => store.GetInt("Skill_OnOff") == 1;
 }

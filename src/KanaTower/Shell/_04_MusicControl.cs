@@ -28,9 +28,9 @@ public sealed class _04_MusicControl : Component
         string[] names = ["Music", "SE", "Voice"];
         for (var i = 0; i < 3; i++) voiceCoin[i] = FindObject(names[i])?.GetComponent<AudioSource>();
         var store = Game.Store;
-        if (voiceCoin[0] is { } m) m.Volume = store.GetFloat("Music_Value") * 0.5f;
-        if (voiceCoin[1] is { } s) s.Volume = store.GetFloat("SE_Value") * 0.7f;
-        if (voiceCoin[2] is { } v) v.Volume = store.GetFloat("Voice_Value") * 1f;
+        if (voiceCoin[0] is { } m) m.Volume = Saved.Volume(store, "Music_Value") * 0.5f;
+        if (voiceCoin[1] is { } s) s.Volume = Saved.Volume(store, "SE_Value") * 0.7f;
+        if (voiceCoin[2] is { } v) v.Volume = Saved.Volume(store, "Voice_Value") * 1f;
         // The current track starts as the music source's own first clip.
         Music[0] ??= voiceCoin[0]?.Clip;
     }
@@ -58,9 +58,9 @@ public sealed class _04_MusicControl : Component
     /// <summary>Fades the music out over 1 s, waits m_wait + 0.4 s, then starts track <paramref name="name"/> (0 home, 1 battle, 2 tension; others keep the track).</summary>
     public IEnumerator<Wait> MusicMix(int name, float m_wait)
     {
-        var v = Game.Store.GetFloat("Music_Value") * 0.5f;
+        var v = Saved.Volume(Game.Store, "Music_Value") * 0.5f;
         var factor = 1f;
-        if (Game.Store.GetFloat("Music_Value") > 0)
+        if (Saved.Volume(Game.Store, "Music_Value") > 0)
         {
             factor = 0.9f;
             for (var i = 0; i < 10; i++)
@@ -99,9 +99,9 @@ public sealed class System_Music : Component
     {
         GameControl = FindObject("GameControl")?.GetComponent<GameControl>();
         var store = Game.Store;
-        Voice_Slider?.SetValueWithoutNotify(store.GetFloat("Voice_Value"));
-        Music_Slider?.SetValueWithoutNotify(store.GetFloat("Music_Value"));
-        SE_Slider?.SetValueWithoutNotify(store.GetFloat("SE_Value"));
+        Voice_Slider?.SetValueWithoutNotify(Saved.Volume(store, "Voice_Value"));
+        Music_Slider?.SetValueWithoutNotify(Saved.Volume(store, "Music_Value"));
+        SE_Slider?.SetValueWithoutNotify(Saved.Volume(store, "SE_Value"));
         Voice_Slider?.AddListener(_ => Voice_Change());
         Music_Slider?.AddListener(_ => Music_Change());
         SE_Slider?.AddListener(_ => SE_Change());

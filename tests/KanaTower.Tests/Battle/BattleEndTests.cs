@@ -123,6 +123,8 @@ public class BattleEndTests
     [InlineData(1, 300, 1000, 50)]
     [InlineData(30, 300, 1000, 100)]
     [InlineData(1, 1000, 1000, 100)]
+    [InlineData(31, 300, 1000, 100)]           // a floor stored past the top plays as the top
+    [InlineData(int.MaxValue, 300, 1000, 100)]
     public void A_lost_boss_battle_keeps_the_bosss_hp_share_for_next_time(int lv, int hp, int max, int stored)
     {
         var f = new BattleFixture(s => s.SetInt("Star", 2)).Start(1);
@@ -142,6 +144,7 @@ public class BattleEndTests
     [Theory]
     [InlineData(0, "3.本次戰鬥共答對 0 題！")]
     [InlineData(2, "3.A total of 0 correct answers.")]
+    [InlineData(7, "3.A total of 0 correct answers.")] // a language stored past the last plays as the last
     public void A_loss_shows_the_tally_of_right_answers(int language, string text)
     {
         var f = new BattleFixture(s => s.SetInt("Player_Language", language)).Start();
@@ -189,6 +192,25 @@ public class BattleEndTests
         Assert.True(settle.Star_Btn[0]!.Interactable);
         Assert.True(settle.Star_Btn[1]!.Interactable);
     }
+    /// <summary>Stars stored out of range count as the nearer end (0 to 2): after the end sequence, after the triple.</summary>
+    [Theory]
+    [InlineData(-5, 1, 2)]
+    [InlineData(int.MinValue, 1, 2)]
+    [InlineData(int.MaxValue, int.MaxValue, 2)]
+    public void A_normal_win_counts_stars_stored_out_of_range_from_the_nearer_end(int stored, int afterWin, int afterTriple)
+    {
+        var f = new BattleFixture(s => s.SetInt("Star", stored)).Start();
+        f.BT.m_Monster!.HP = 1;
+        f.FightToTheEnd(120);
+        var settle = f.BT.Win_Obj!.GetComponent<isSettlement>()!;
+        Assert.True(f.Host.RunUntil(() => f.BT.Win_Obj.ActiveSelf, 10));
+        Assert.Equal(afterWin, f.Store.GetInt("Star"));
+        Assert.True(f.Host.RunUntil(() => settle.Re_Obj!.ActiveSelf, 30));
+        Assert.Equal(afterTriple, f.Store.GetInt("Star"));
+        Assert.True(settle.Star_Btn[0]!.Interactable);
+        Assert.True(settle.Star_Btn[1]!.Interactable);
+    }
+
     static bool Drawn(KanaTower.Platform.Component c) => c.ActiveAndEnabled && c.Object.ActiveInHierarchy;
 
     /// <summary>Looks at its object on every frame it is shown, before the frame's steps: at what the last frame drew.</summary>

@@ -90,7 +90,7 @@ public class CommandTests
     {
         var f = AtMenu();
         f.Party.Fight_Pos(0);
-        f.BT.Skill_OnOff!.IsOn = true;
+        f.BT.Skill_OnOff!.IsOn = false;
         Assert.Equal(1, f.Store.GetInt("Skill_OnOff"));
         f.BT.Option_1_Select(1);
         f.BT.m_Confirm!.Skill_Language_Open(1);

@@ -106,12 +106,19 @@ public class ItemTests
         Assert.True(f.Host.RunUntil(() => f.Party.CanBattel, 5));
     }
 
+    /// <summary>A draw a of 1 to 99 (the scripted k gives a = k + 1) escapes when a &lt; 50 + 5 × talent 1; a level
+    /// stored past the top (10) or below 0 plays as the top or as 0.</summary>
     [Theory]
-    [InlineData(10, true)]
-    [InlineData(-10, false)]
-    public void The_escape_chance_follows_talent_1(int talent, bool escapes)
+    [InlineData(10, 98, true)]
+    [InlineData(int.MaxValue, 98, true)]
+    [InlineData(0, 48, true)]
+    [InlineData(0, 49, false)]
+    [InlineData(-10, 48, true)]
+    [InlineData(int.MinValue, 49, false)]
+    public void The_escape_chance_follows_talent_1(int talent, int draw, bool escapes)
     {
         var f = AtMenu(s => s.SetInt("Talent1_Lv", talent));
+        f.Host.Game.Random.Source = new KanaTower.Platform.ScriptedRandom().QueueInts(draw);
         f.BT.Option_1_Select(4);
         f.Host.Advance(2.5);
         Assert.Equal(escapes, f.BT.m_Monster == null);

@@ -61,6 +61,26 @@ public class QuizTests
         Assert.Equal(end, f.Topic.RangeEnd());
     }
 
+    /// <summary>A difficulty stored out of range (1 to 3) plays as the nearer end: the same clock and kana range.</summary>
+    [Theory]
+    [InlineData(99, 3)]
+    [InlineData(4, 3)]
+    [InlineData(0, 1)]
+    [InlineData(int.MinValue, 1)]
+    public void A_difficulty_stored_out_of_range_asks_like_the_nearer_end(int stored, int playsAs)
+    {
+        (float TimeMax, string Clock, int RangeEnd) Quiz(int difficulty)
+        {
+            var f = new BattleFixture(s => { s.SetInt("DifficultLV", difficulty); s.SetInt("Lv", 5); }).Start();
+            Assert.True(f.UntilMenu());
+            f.Host.TapLive("Option1_1");
+            f.Host.TapLive("Attack");
+            Assert.True(f.Host.RunUntil(() => f.Topic.Time_Text!.Object.ActiveInHierarchy, 5));
+            return (f.Topic.TimeMax, f.Topic.Time_Text!.Content, f.Topic.RangeEnd());
+        }
+        Assert.Equal(Quiz(playsAs), Quiz(stored));
+    }
+
     [Fact]
     public void A_quick_right_answer_hands_back_the_raised_percentage_after_its_wait()
     {

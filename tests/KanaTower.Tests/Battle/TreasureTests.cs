@@ -23,10 +23,11 @@ public class TreasureTests
         Assert.Equal(3 * gold, t.isGold(1, true, false));
     }
 
-    /// <summary>A gold bonus (talent 6) too large for an int, or stored gold near the top: the reward, its triple
-    /// and the gold stored after both savings stop at the top.</summary>
+    /// <summary>Stored gold near the top: the gold stored after both savings stops at the top. A gold bonus (talent 6)
+    /// stored past its top level gives the reward of the top level (121 × 1.4, rounded up).</summary>
     [Theory]
-    [InlineData(int.MaxValue, 0, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue - 100, 170, 510)]
+    [InlineData(10, int.MaxValue - 100, 170, 510)]
     [InlineData(0, int.MaxValue - 100, 121, 363)]
     public void The_reward_its_triple_and_the_stored_gold_stop_at_the_top(int talent6, int stored, int gold, int tripled)
     {

@@ -111,8 +111,8 @@ public class CatBossTests
         var f = new EnemyBench(114);
         var cat = f.As<_114_CatMarksman>();
         f.Enemy.Cri_P = 0;
-        // Each volley: its critical draw with bonus 40, then the party's barrier draw for each arrow.
-        f.Random.QueueInts(40, 0, 0, 41, 0, 0, 0, 0, 0, 99, 0, 0);
+        // Each volley: its critical draw with bonus 40, then the party's barrier draw (none) for each arrow.
+        f.Random.QueueInts(40, 99, 99, 41, 99, 99, 0, 99, 99, 99, 99, 99);
         var shown = f.Play(cat.Skill_Rain());
         Assert.Equal([true, true, false, false, true, true, false, false], shown.Select(s => s.Critical));
         Assert.All(shown, s => Assert.Equal(EnemyBench.Loss(0.6f * 100, s.Critical), s.Amount));

@@ -16,7 +16,7 @@ public sealed record Shown(int Amount, string Label, bool Critical, bool Heal, b
 /// by one: a monster (1 to 16) in a normal battle at the first level it appears, the practice snow beast (17) in
 /// practice, a boss in its boss battle. The race is frozen; random draws are scripted, by default 99 for every
 /// integer (no critical hit, no coin, no self-stun) and the low end of every float range (attack roll × 0.9, damage
-/// × 0.9); the holy barrier never comes; both sides have deep HP pools and the party has no defence. From the start
+/// × 0.9); the holy barrier at its lowest level, so that only a scripted barrier draw below 5 brings it; both sides have deep HP pools and the party has no defence. From the start
 /// of each turn or move, every number shown over a fighter and every sound effect played is recorded.
 /// </summary>
 public sealed class EnemyBench
@@ -31,7 +31,7 @@ public sealed class EnemyBench
         {
             s.SetInt("Lv", row.IsBoss ? Math.Min(number - 100, Saved.MaxLevel) : row.Appear);
             s.SetInt("Star", 2);
-            s.SetInt("Talent5_Lv", -5); // no holy barrier
+            s.SetInt("Talent5_Lv", 0); // the barrier fires on a draw below 5 only
             prepare?.Invoke(s);
         });
         if (!row.IsBoss && number != 17) OnlyMonster(Battle.BT.MonsterDistribution!, number);

@@ -34,8 +34,8 @@ public class KnightBossTests
         var f = new EnemyBench(104);
         var knight = f.As<_104_Knight>();
         f.Enemy.Cri_P = 50;
-        // A critical draw before each sting, the party's barrier draw after it.
-        f.Random.QueueInts(0, 0, 99, 0, 50, 0, 51, 0, 99, 0);
+        // A critical draw before each sting, the party's barrier draw (none) after it.
+        f.Random.QueueInts(0, 99, 99, 99, 50, 99, 51, 99, 99, 99);
         var shown = f.Play(knight.Skill_ArmyS());
         Assert.Equal([true, false, true, false, false], shown.Select(s => s.Critical));
         int Sting(bool critical) => EnemyBench.Loss(0.6f * 100, critical);

@@ -94,13 +94,14 @@ public class SefiTests
     }
 
     [Theory]
-    [InlineData(15, false, 1, "100%")]
-    [InlineData(15, true, 0, "130%")]
+    [InlineData(10, false, 1, "100%")]
+    [InlineData(10, true, 0, "130%")]
     [InlineData(0, false, 0, "130%")]
     public void The_normal_attack_silences_with_talent_2_but_never_a_boss(int talent2, bool boss, int silenced, string tempo)
     {
         var (f, sefi) = Sefi(0, boss);
         f.Host.Game.Store.SetInt("Talent2_Lv", talent2);
+        f.Random.QueueInts(99, HeroMoves.TopTalent2Draw); // the critical roll, then the talent's draw
         (sefi.InterimStr, sefi.isPercentage) = (10, 1);
         Assert.True(f.Play(sefi, sefi.M_Atk()));
         Assert.Equal(silenced, f.Enemy.Silence);
@@ -133,13 +134,19 @@ public class SefiTests
 
 public class TalentTwoTests
 {
-    // The effect fires when 6 × level + 15 ≥ r, r drawn from 1 to 100 (the scripted draw k gives r = k + 1).
+    // The effect fires when 6 × level + 15 ≥ r, r drawn from 1 to 100 (the scripted draw k gives r = k + 1). A level
+    // stored past the top (10) or below 0 plays as the top or as 0.
     [Theory]
     [InlineData(0, 14, true)]
     [InlineData(0, 15, false)]
-    [InlineData(14, 98, true)]
-    [InlineData(14, 99, false)]
-    [InlineData(15, 99, true)]
+    [InlineData(10, 74, true)]
+    [InlineData(10, 75, false)]
+    [InlineData(14, 74, true)]
+    [InlineData(15, 75, false)]
+    [InlineData(int.MaxValue, 74, true)]
+    [InlineData(int.MaxValue, 75, false)]
+    [InlineData(-1, 14, true)]
+    [InlineData(int.MinValue, 15, false)]
     public void The_talent_2_chance_grows_with_its_level(int level, int draw, bool fires)
     {
         var f = new MoveFixture(s => s.SetInt("Talent2_Lv", level));

@@ -66,6 +66,25 @@ public class MasteryPageTests
         Assert.Equal(90, f.Count("Correct"));
     }
 
+    /// <summary>A level stored out of range shows, and is raised, as the nearer end of 0 to 10; the save keeps what it
+    /// holds until a level is bought.</summary>
+    [Theory]
+    [InlineData(-5, "Lv.0", ">0%", true, 1)]
+    [InlineData(int.MinValue, "Lv.0", ">0%", true, 1)]
+    [InlineData(14, "Lv.10", ">40%", false, 14)]
+    [InlineData(int.MaxValue, "Lv.10", ">40%", false, int.MaxValue)]
+    public void A_talent_stored_out_of_range_shows_and_rises_from_the_nearer_end(int stored, string level, string value, bool raised, int after)
+    {
+        var (f, page) = Mastery(s => { s.SetInt("Talent6_Lv", stored); s.SetInt("Correct", 30); }, language: 2);
+        var text = page.Achievement[5]!.Upgrade_Text!;
+        Assert.Contains(level + "</color>", text.Content);
+        Assert.Contains(value + "</color>", text.Content);
+        Assert.Equal(stored, f.Count("Talent6_Lv"));
+        Assert.Equal(raised, page.Achievement[5]!.Upgrade_Btn!.Object.ActiveSelf);
+        if (raised) f.Host.Tap("Upgrade_Btn6");
+        Assert.Equal(after, f.Count("Talent6_Lv"));
+    }
+
     [Fact]
     public void A_rows_text_puts_the_level_after_the_name_and_the_value_before_the_percent()
     {

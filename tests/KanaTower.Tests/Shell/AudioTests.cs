@@ -24,6 +24,22 @@ public class AudioTests
         Assert.Equal(0.3f, m.voiceCoin[2]!.Volume, 4);
     }
 
+    /// <summary>A volume stored out of its slider's range (0 to 1) plays as the nearer end.</summary>
+    [Theory]
+    [InlineData(5f, 1f)]
+    [InlineData(-3f, 0f)]
+    public void A_volume_stored_out_of_range_plays_as_the_sliders_end(float stored, float playsAs)
+    {
+        float[] Volumes(float v)
+        {
+            var f = new HubFixture(s => { s.SetFloat("Music_Value", v); s.SetFloat("SE_Value", v); s.SetFloat("Voice_Value", v); });
+            f.Host.Frame();
+            var sources = f.Hub.MusicControl!.voiceCoin;
+            return [sources[0]!.Volume, sources[1]!.Volume, sources[2]!.Volume];
+        }
+        Assert.Equal(Volumes(playsAs), Volumes(stored));
+    }
+
     [Fact]
     public void A_track_change_fades_out_in_ten_steps_waits_and_starts_the_new_track()
     {

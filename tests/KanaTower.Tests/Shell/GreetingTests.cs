@@ -110,7 +110,8 @@ public class LevelDownTests
     [InlineData(1, 0, "第 <color=#FF4044FF>1</color> 層 >> 第 <color=#FF4044FF>1</color> 層")]
     [InlineData(5, 1, "第 <color=#FF4044FF>5</color> 层 >> 第 <color=#FF4044FF>3</color> 层")]
     [InlineData(2, 2, "Level <color=#FF4044FF>2</color>  >> Level <color=#FF4044FF>1</color> ")]
-    [InlineData(int.MinValue + 1, 2, "Level <color=#FF4044FF>-2147483647</color>  >> Level <color=#FF4044FF>1</color> ")]
+    [InlineData(int.MinValue + 1, 2, "Level <color=#FF4044FF>1</color>  >> Level <color=#FF4044FF>1</color> ")]
+    [InlineData(int.MaxValue, 0, "第 <color=#FF4044FF>30</color> 層 >> 第 <color=#FF4044FF>28</color> 層")]
     public void The_offer_shows_the_floor_now_and_two_below_never_under_one(int lv, int language, string expected)
     {
         var f = Hub(lv, language);

@@ -7,13 +7,13 @@ namespace KanaTower.Tests.Shell;
 /// <summary>A game scene on a fresh save, run headless.</summary>
 public sealed class HubFixture
 {
-    public HubFixture(Action<KeyValueStore>? prepare = null, KeyValueStore? store = null)
+    public HubFixture(Action<KeyValueStore>? prepare = null, KeyValueStore? store = null, IRandomSource? random = null)
     {
         store ??= new KeyValueStore();
         SaveSchema.WriteDefaults(store);
         store.SetInt("TeacherPlay", 999); // the greeting has been seen; tests of the greeting set it back
         prepare?.Invoke(store);
-        Host = new HeadlessHost(store);
+        Host = new HeadlessHost(store, random);
         GameSetup.Configure(Host.Game);
         Host.Game.LoadScene(GameScene.Name);
         Hub = Host.Game.Scene!.FindComponent<GameControl>()!;
