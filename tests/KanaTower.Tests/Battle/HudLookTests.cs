@@ -102,6 +102,37 @@ public class HudLookTests
         Assert.True(f.BT.Option_1!.ActiveSelf);
     }
 
+    /// <summary>The least room between a text's lines and the edge of its card or the picture beside it.</summary>
+    const float TextRoom = 6;
+
+    /// <summary>The potion menu with every potion in stock (the widest count): on each card the name and the count under
+    /// it, as the font lays them out, keep room inside the card's edges and below the flask, in every language.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Each_potion_card_holds_its_name_and_count_inside_its_edges_and_clear_of_the_flask(int lang)
+    {
+        var f = new BattleFixture(s =>
+        {
+            s.SetInt("Player_Language", lang);
+            for (var x = 4; x <= 11; x++) s.SetInt("Prop_" + x, 99);
+        }).Start();
+        Assert.True(f.UntilMenu());
+        f.Host.TapLive("Option1_2");
+        var cards = f.Host.Game.Scene!.Find("Option_3")!.GetComponent<KanaTower.Battle.isWater>()!.the_Water;
+        foreach (var card in cards)
+        {
+            var caption = UiBuilder.CaptionOf(card!)!;
+            Assert.Contains("99", caption.Content);
+            var (text, edge, flask) = (ScreenBox.OfText(caption), ScreenBox.Of(card!.Object), ScreenBox.Of(card.Object.FindChild("Icon")!));
+            var name = RichText.Plain(caption.Content).Replace('\n', ' ');
+            Assert.True(text.MarginIn(edge) >= TextRoom, $"\"{name}\" at {text} keeps {text.MarginIn(edge):0.#} px inside its card at {edge}");
+            Assert.True(text.GapTo(flask) >= TextRoom, $"\"{name}\" at {text} keeps {text.GapTo(flask):0.#} px from the flask at {flask}");
+            Assert.True(flask.MarginIn(edge) >= TextRoom, $"the flask of \"{name}\" at {flask} reaches the edge of its card at {edge}");
+        }
+    }
+
     [Fact]
     public void Your_turn_is_said_in_the_players_language()
     {
