@@ -119,8 +119,13 @@ public static class BattleScreen
         BuildSpeedBar(game, hide, bt);
         BuildMapNotes(hide, hub, loc);
 
-        var youRound = Label(hide, "You_Round", ShellTexts.YourTurn[ctx.Lang], 44, 0, 120, 600, 70, Theme.Gold);
-        youRound.Shadow = Theme.Ink;
+        // The banner carries its own dark plate: its yellow alone faded into the light skies and the snow of the maps.
+        var youRound = Label(hide, "You_Round", ShellTexts.YourTurn[ctx.Lang], 44, 0, 120, 320, 80, Theme.Gold);
+        var plate = youRound.Object.AddComponent<Image>();
+        plate.Color = Theme.Board;
+        plate.Outline = Theme.Gold;
+        plate.CornerRadius = 18;
+        plate.RaycastTarget = false;
         youRound.Object.AddComponent<Animator>().Motion = Motions.PopNotice(0.8f);
         youRound.Object.AddComponent<PlayOnEnable>();
         youRound.Object.SetActive(false);

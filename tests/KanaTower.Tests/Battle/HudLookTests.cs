@@ -133,6 +133,62 @@ public class HudLookTests
         }
     }
 
+    /// <summary>The colours of map picture <paramref name="map"/> where it shows under <paramref name="box"/>, every 4 px.</summary>
+    static List<Color4> MapColoursUnder(BattleFixture f, int map, ScreenBox box)
+    {
+        var shown = f.Game.MapControl!.isMap[map]!;
+        Assert.True(shown.ActiveInHierarchy, $"map {map} should be shown");
+        var file = Path.Combine(FontCoverageTests.RepoRoot(), "assets", "Resources", shown.GetComponent<Image>()!.Sprite!.Path + ".png");
+        var picture = Raylib_cs.Raylib.LoadImage(file);
+        try
+        {
+            Assert.True(picture.Width > 0, $"{file} could not be read");
+            var on = ScreenBox.Of(shown);
+            var colours = new List<Color4>();
+            for (var y = box.Bottom; y <= box.Top; y += 4)
+            for (var x = box.Left; x <= box.Right; x += 4)
+            {
+                var u = (int)Math.Clamp((x - on.Left) / (on.Right - on.Left) * picture.Width, 0, picture.Width - 1);
+                var v = (int)Math.Clamp((on.Top - y) / (on.Top - on.Bottom) * picture.Height, 0, picture.Height - 1);
+                var c = Raylib_cs.Raylib.GetImageColor(picture, u, v);
+                colours.Add(Color4.FromBytes(c.R, c.G, c.B));
+            }
+            return colours;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(picture);
+        }
+    }
+
+    /// <summary>The "your turn" banner in each language, in battles on each of the four maps (the white and light blue
+    /// snow map among them): its text, as the font lays it out, reads at 4.5 : 1 or better on what it stands on, a panel
+    /// of the banner's own that holds it or, without one, every colour of the map under it.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_your_turn_banner_reads_over_every_map(int lang)
+    {
+        var poor = new List<string>();
+        for (var map = 0; map < 4; map++)
+        {
+            var f = new BattleFixture(s => s.SetInt("Player_Language", lang)).Start();
+            f.Game.MapControl!.Map_Re(map); // the map this battle happens to be fought on
+            var notice = f.BT.You_Round!;
+            Assert.True(f.Host.RunUntil(() => notice.ActiveInHierarchy, 30), "the party's turn should be announced");
+            f.Host.Advance(0.3); // popped in to its full size
+            var text = notice.GetComponent<Text>()!;
+            var box = ScreenBox.OfText(text);
+            var grounds = Legibility.GroundOf(text) is { } plate ? [plate] : MapColoursUnder(f, map, box);
+            var worst = grounds.MinBy(g => Legibility.Contrast(text.Color, g));
+            var contrast = Legibility.Contrast(text.Color, worst);
+            if (contrast < Legibility.Readable)
+                poor.Add($"on map {map}, \"{text.Content}\" at {box} in {Legibility.Hex(text.Color)} meets {Legibility.Hex(worst)} at {contrast:0.00} : 1");
+        }
+        Assert.True(poor.Count == 0, "the banner does not read:\n" + string.Join("\n", poor));
+    }
+
     [Fact]
     public void Your_turn_is_said_in_the_players_language()
     {
