@@ -38,9 +38,10 @@ internal sealed class RaylibRenderer : IDisposable
         _log = log;
         _canvas = new Canvas(log);
         _atlas = new Atlas();
-        _font = new GameFont(assets, _atlas, log);
+        var faces = new FontFaces(assets, log);
+        _font = new GameFont(faces, _atlas, log);
         _shapes = new ShapeAtlas(_atlas);
-        _text = new TextCache(_font.Advance);
+        _text = new TextCache(faces.Advance);
         _checker = CheckerTexture();
     }
 

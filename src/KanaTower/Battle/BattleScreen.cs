@@ -119,8 +119,13 @@ public static class BattleScreen
         BuildSpeedBar(game, hide, bt);
         BuildMapNotes(hide, hub, loc);
 
-        var youRound = Label(hide, "You_Round", ShellTexts.YourTurn[ctx.Lang], 44, 0, 120, 600, 70, Theme.Gold);
-        youRound.Shadow = Theme.Ink;
+        // The banner carries its own dark plate: its yellow alone faded into the light skies and the snow of the maps.
+        var youRound = Label(hide, "You_Round", ShellTexts.YourTurn[ctx.Lang], 44, 0, 120, 320, 80, Theme.Gold);
+        var plate = youRound.Object.AddComponent<Image>();
+        plate.Color = Theme.Board;
+        plate.Outline = Theme.Gold;
+        plate.CornerRadius = 18;
+        plate.RaycastTarget = false;
         youRound.Object.AddComponent<Animator>().Motion = Motions.PopNotice(0.8f);
         youRound.Object.AddComponent<PlayOnEnable>();
         youRound.Object.SetActive(false);
@@ -299,6 +304,7 @@ public static class BattleScreen
     /// <summary>Room a menu keeps at its right edge, left of its back button and at its left edge.</summary>
     const float MenuMargin = 20;
     const float BackWidth = 60, PotionWidth = 124, SwitchWidth = 166;
+    const float PotionHeight = 140, PotionY = -16;
 
     /// <summary>A menu's back button, at its right edge with a margin to the border.</summary>
     static void BackButton(SceneObject menu, string name, _07_BattelControl bt, float y, float h) =>
@@ -407,11 +413,15 @@ public static class BattleScreen
         for (var k = 0; k < 8; k++)
         {
             var x = k + 4;
-            // Wood, so the light green stock count under the name reads well.
-            var b = MakeButton(menu, "Water" + x, "", ItemX(menu, k, 8, PotionWidth), -10, PotionWidth, 120, () => water.Drinking(x), Theme.Wood, 20);
-            UiBuilder.CaptionOf(b)!.Color = Theme.TextLight;
-            UiBuilder.CaptionOf(b)!.Object.LocalY = -22;
-            Picture(game, b.Object, "Icon", "Image/Material/Prop_" + x, 0, 26, 56, 56).RaycastTarget = false;
+            // Wood, so the light green stock count under the name reads well. The flask stands at the top; the name
+            // (up to two lines) and the count under it fill the room below, kept off the card's edges.
+            var b = MakeButton(menu, "Water" + x, "", ItemX(menu, k, 8, PotionWidth), PotionY, PotionWidth, PotionHeight,
+                () => water.Drinking(x), Theme.Wood, 20);
+            var caption = UiBuilder.CaptionOf(b)!;
+            caption.Color = Theme.TextLight;
+            caption.Object.LocalY = -28;
+            caption.Object.Size = new Vector2(PotionWidth - 12, 80);
+            Picture(game, b.Object, "Icon", "Image/Material/Prop_" + x, 0, 40, 48, 48).RaycastTarget = false;
             water.the_Water[k] = b;
             // The effect plays over the party: the menu is hidden the moment a potion is drunk.
             var fx = Panel(bt.m_Player!.Object, "WaterSE" + x, 0, 0.3f, 2.6f, 2.6f, new Color4(0.6f, 1f, 0.7f, 0.6f), ImageShape.Circle);
@@ -422,7 +432,7 @@ public static class BattleScreen
             water.WaterSE[k] = fx.Object;
         }
         loc.Drinkwater = Label(menu, "Drink_Note", "", 18, -200, 80, 600, 28, Theme.TextLight, TextAlign.Left);
-        BackButton(menu, "Option3_Back", bt, -10, 120);
+        BackButton(menu, "Option3_Back", bt, PotionY, PotionHeight);
         bt.Option_3 = menu;
     }
 

@@ -111,11 +111,13 @@ public static class HeroesPage
     static void BuildSkills(Game game, SceneObject page, isValue_Page heroes)
     {
         var strip = Panel(page, "Skills", 170, -205, 860, 140, Theme.PaperDark, outline: Theme.Wood).Object;
-        heroes.SkillFamily = Label(strip, "SkillFamily", "", 18, 0, 50, 840, 30, Theme.TextDark);
+        // The question family marks words in the light colours of the battle's dark menu: it sits on a dark band.
+        var band = Panel(strip, "SkillFamily_Back", 0, 49, 844, 28, DarkPanel).Object;
+        heroes.SkillFamily = Label(band, "SkillFamily", "", 18, 0, 0, 830, 28, Theme.TextLight);
         for (var i = 0; i < 4; i++)
         {
             var z = i;
-            var button = MakeButton(strip, "Hero_Skill" + i, "", -321 + 214 * i, -14, 204, 92, () => heroes.Display_Value(z), Theme.Paper, 20);
+            var button = MakeButton(strip, "Hero_Skill" + i, "", -321 + 214 * i, -18, 204, 90, () => heroes.Display_Value(z), Theme.Paper, 20);
             var picture = Picture(game, button.Object, "Skill_img", "Image/Skill/Skill" + (10 + i), -60, 0, 72, 72);
             picture.RaycastTarget = false;
             heroes.Skill_img[i] = picture;

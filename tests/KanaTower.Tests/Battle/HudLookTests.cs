@@ -102,6 +102,93 @@ public class HudLookTests
         Assert.True(f.BT.Option_1!.ActiveSelf);
     }
 
+    /// <summary>The least room between a text's lines and the edge of its card or the picture beside it.</summary>
+    const float TextRoom = 6;
+
+    /// <summary>The potion menu with every potion in stock (the widest count): on each card the name and the count under
+    /// it, as the font lays them out, keep room inside the card's edges and below the flask, in every language.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Each_potion_card_holds_its_name_and_count_inside_its_edges_and_clear_of_the_flask(int lang)
+    {
+        var f = new BattleFixture(s =>
+        {
+            s.SetInt("Player_Language", lang);
+            for (var x = 4; x <= 11; x++) s.SetInt("Prop_" + x, 99);
+        }).Start();
+        Assert.True(f.UntilMenu());
+        f.Host.TapLive("Option1_2");
+        var cards = f.Host.Game.Scene!.Find("Option_3")!.GetComponent<KanaTower.Battle.isWater>()!.the_Water;
+        foreach (var card in cards)
+        {
+            var caption = UiBuilder.CaptionOf(card!)!;
+            Assert.Contains("99", caption.Content);
+            var (text, edge, flask) = (ScreenBox.OfText(caption), ScreenBox.Of(card!.Object), ScreenBox.Of(card.Object.FindChild("Icon")!));
+            var name = RichText.Plain(caption.Content).Replace('\n', ' ');
+            Assert.True(text.MarginIn(edge) >= TextRoom, $"\"{name}\" at {text} keeps {text.MarginIn(edge):0.#} px inside its card at {edge}");
+            Assert.True(text.GapTo(flask) >= TextRoom, $"\"{name}\" at {text} keeps {text.GapTo(flask):0.#} px from the flask at {flask}");
+            Assert.True(flask.MarginIn(edge) >= TextRoom, $"the flask of \"{name}\" at {flask} reaches the edge of its card at {edge}");
+        }
+    }
+
+    /// <summary>The colours of map picture <paramref name="map"/> where it shows under <paramref name="box"/>, every 4 px.</summary>
+    static List<Color4> MapColoursUnder(BattleFixture f, int map, ScreenBox box)
+    {
+        var shown = f.Game.MapControl!.isMap[map]!;
+        Assert.True(shown.ActiveInHierarchy, $"map {map} should be shown");
+        var file = Path.Combine(FontCoverageTests.RepoRoot(), "assets", "Resources", shown.GetComponent<Image>()!.Sprite!.Path + ".png");
+        var picture = Raylib_cs.Raylib.LoadImage(file);
+        try
+        {
+            Assert.True(picture.Width > 0, $"{file} could not be read");
+            var on = ScreenBox.Of(shown);
+            var colours = new List<Color4>();
+            for (var y = box.Bottom; y <= box.Top; y += 4)
+            for (var x = box.Left; x <= box.Right; x += 4)
+            {
+                var u = (int)Math.Clamp((x - on.Left) / (on.Right - on.Left) * picture.Width, 0, picture.Width - 1);
+                var v = (int)Math.Clamp((on.Top - y) / (on.Top - on.Bottom) * picture.Height, 0, picture.Height - 1);
+                var c = Raylib_cs.Raylib.GetImageColor(picture, u, v);
+                colours.Add(Color4.FromBytes(c.R, c.G, c.B));
+            }
+            return colours;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(picture);
+        }
+    }
+
+    /// <summary>The "your turn" banner in each language, in battles on each of the four maps (the white and light blue
+    /// snow map among them): its text, as the font lays it out, reads at 4.5 : 1 or better on what it stands on, a panel
+    /// of the banner's own that holds it or, without one, every colour of the map under it.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_your_turn_banner_reads_over_every_map(int lang)
+    {
+        var poor = new List<string>();
+        for (var map = 0; map < 4; map++)
+        {
+            var f = new BattleFixture(s => s.SetInt("Player_Language", lang)).Start();
+            f.Game.MapControl!.Map_Re(map); // the map this battle happens to be fought on
+            var notice = f.BT.You_Round!;
+            Assert.True(f.Host.RunUntil(() => notice.ActiveInHierarchy, 30), "the party's turn should be announced");
+            f.Host.Advance(0.3); // popped in to its full size
+            var text = notice.GetComponent<Text>()!;
+            var box = ScreenBox.OfText(text);
+            var grounds = Legibility.GroundOf(text) is { } plate ? [plate] : MapColoursUnder(f, map, box);
+            var worst = grounds.MinBy(g => Legibility.Contrast(text.Color, g));
+            var contrast = Legibility.Contrast(text.Color, worst);
+            if (contrast < Legibility.Readable)
+                poor.Add($"on map {map}, \"{text.Content}\" at {box} in {Legibility.Hex(text.Color)} meets {Legibility.Hex(worst)} at {contrast:0.00} : 1");
+        }
+        Assert.True(poor.Count == 0, "the banner does not read:\n" + string.Join("\n", poor));
+    }
+
     [Fact]
     public void Your_turn_is_said_in_the_players_language()
     {

@@ -1,5 +1,6 @@
 using KanaTower.Kana;
 using KanaTower.Platform;
+using static KanaTower.Tests.Shell.Legibility;
 
 namespace KanaTower.Tests.Battle;
 
@@ -9,21 +10,6 @@ namespace KanaTower.Tests.Battle;
 /// </summary>
 public class QuizLookTests
 {
-    /// <summary>WCAG's relative luminance of an sRGB colour.</summary>
-    static double Luminance(Color4 c)
-    {
-        static double Linear(float v) => v <= 0.04045 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
-        return 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
-    }
-
-    static double Contrast(Color4 a, Color4 b)
-    {
-        var (la, lb) = (Luminance(a), Luminance(b));
-        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
-    }
-
-    const double Readable = 4.5;
-
     /// <summary>The flat panel a label is drawn on: its nearest ancestor with a shape of its own. It must be
     /// opaque and hold the whole label, or the label's colours would meet whatever shows through.</summary>
     static Image Backdrop(Text label)

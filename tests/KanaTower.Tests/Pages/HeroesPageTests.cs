@@ -1,6 +1,7 @@
 using KanaTower.Pages;
 using KanaTower.Platform;
 using KanaTower.Shell;
+using KanaTower.Tests.Shell;
 
 namespace KanaTower.Tests.Pages;
 
@@ -322,5 +323,42 @@ public class HeroesPageTests
             Assert.Equal(1, note.Count(c => c == '-'));
             Assert.Equal(_98_DelLanguage.BigValue_Language[stat][language], m_Description.Split(note).Title);
         }
+    }
+
+    /// <summary>The question family of every hero on the skill strip, each shown by a tap on the card's arrow, in each
+    /// language: every colour of the line, hero 3's words in their own light yellow too, reads at 4.5 : 1 or better on
+    /// the panel that holds it.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Every_heros_question_family_reads_in_all_its_colours_on_the_skill_strip(int language)
+    {
+        var (f, page) = Heroes(language: language);
+        var family = page.SkillFamily!;
+        var poor = new List<string>();
+        var marked = new List<Color4>();
+        for (var tap = 0; tap < 6; tap++)
+        {
+            var hero = page.Player_Number;
+            Assert.Equal(tap + 1, hero); // the arrow goes through heroes 1 to 6 in turn
+            var ground = Legibility.GroundOf(family);
+            Assert.True(ground.HasValue, $"hero {hero}'s question family \"{family.Content}\" at {ScreenBox.OfText(family)} stands on no panel that holds it");
+            foreach (var run in family.Runs().Where(r => r.Text.Trim().Length > 0))
+            {
+                if (run.Color != family.Color) marked.Add(run.Color);
+                var contrast = Legibility.Contrast(run.Color, ground!.Value);
+                if (contrast < Legibility.Readable) poor.Add($"hero {hero}: \"{run.Text}\" in {Legibility.Hex(run.Color)} reads at {contrast:0.00} : 1 on {Legibility.Hex(ground.Value)}");
+            }
+            f.Host.Tap("Hero_Next");
+        }
+        Assert.True(poor.Count == 0, "colours that do not read on the skill strip:\n" + string.Join("\n", poor));
+        // What the line stands on lies inside the strip, clear of the skill buttons.
+        var (under, strip) = (ScreenBox.Of(Legibility.PanelsUnder(family).First().Object), ScreenBox.Of(f.Find("Skills")));
+        Assert.True(under.MarginIn(strip) >= 0, $"the question family's ground at {under} reaches past the strip at {strip}");
+        for (var i = 0; i < 4; i++)
+            Assert.False(under.Overlaps(ScreenBox.Of(f.Find("Hero_Skill" + i))), $"the question family's ground at {under} covers skill {i}");
+        // Hero 3's hint keeps the colour the text gives it.
+        Assert.Equal([Color4.FromBytes(0xFF, 0xDB, 0x65)], marked.Distinct());
     }
 }
