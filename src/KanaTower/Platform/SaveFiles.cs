@@ -177,7 +177,11 @@ public sealed class DiskFiles : ISaveFiles
     /// of a copy of the game killed as it wrote). Quietly does nothing where it cannot.</summary>
     void RemoveLeftovers(string target)
     {
-        if (!Native.Available || !_cleaned.Add(target)) return;
+        if (!Native.Available) return;
+        lock (_cleaned)
+        {
+            if (!_cleaned.Add(target)) return; // the one instance may be shared by tests running side by side
+        }
         try
         {
             var name = Path.GetFileName(target);
@@ -216,7 +220,7 @@ public sealed class DiskFiles : ISaveFiles
     {
         const int AtFdCwd = -100, AtSymlinkNoFollow = 0x100, AtEmptyPath = 0x1000;
         const uint StatxType = 0x1, StatxMode = 0x2, StatxNlink = 0x4, StatxUid = 0x8, StatxGid = 0x10, StatxSize = 0x200;
-        const int ENOENT = 2, ENOTDIR = 20, ELOOP = 40;
+        const int ENOENT = 2, EWOULDBLOCK = 11, ENOTDIR = 20, ELOOP = 40;
         const ushort TypeMask = 0xF000, Regular = 0x8000, Folder = 0x4000;
         const int ReadOnly = 0x0, WriteOnly = 0x1, Create = 0x40, Exclusive = 0x80, NonBlocking = 0x800, CloseOnExec = 0x80000;
         const int LockExclusive = 2, LockNonBlocking = 4;
@@ -243,6 +247,9 @@ public sealed class DiskFiles : ISaveFiles
 
         [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
         static extern int NativeStatx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, out Statx buffer);
+
+        [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+        static extern int NativeStatx(SafeFileHandle file, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, out Statx buffer);
 
         [DllImport("libc", EntryPoint = "open", SetLastError = true)]
         static extern int NativeOpen([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mode);
@@ -315,22 +322,25 @@ public sealed class DiskFiles : ISaveFiles
             return new SafeFileHandle(fd, ownsHandle: true);
         }
 
-        /// <summary>Takes the file's lock without waiting; true if it is held now and the file is still in its folder.</summary>
+        /// <summary>Takes the file's lock without waiting; true if it is held now (or the file system keeps no locks)
+        /// and the file is still in its folder.</summary>
         public static bool HoldAlone(SafeFileHandle file)
         {
-            if (NativeFlock(file, LockExclusive | LockNonBlocking) != 0) return false;
-            return NativeStatx(file.DangerousGetHandle().ToInt32(), "", AtEmptyPath, StatxNlink, out var st) != 0 || st.Links > 0;
+            if (NativeFlock(file, LockExclusive | LockNonBlocking) != 0 && Marshal.GetLastPInvokeError() == EWOULDBLOCK) return false;
+            return NativeStatx(file, "", AtEmptyPath, StatxNlink, out var st) != 0 || st.Links > 0;
         }
 
         /// <summary>Gives the file <paramref name="owner"/>'s owner and group, where the process may (else they stay
         /// its own), then its mode, whatever the umask took off.</summary>
         public static void Take(SafeFileHandle file, Owner owner)
         {
-            NativeFchown(file, owner.User, owner.Group); // refused unless root or nothing changes: quietly kept
+            NativeFchown(file, owner.User, owner.Group); // where the process may not (not root), quietly kept
             NativeFchmod(file, (uint)owner.Mode);
         }
 
-        /// <summary>Removes a regular file (never a link) whose lock nothing holds; quietly leaves it otherwise.</summary>
+        /// <summary>Removes a regular file (never a link) whose lock nothing holds; quietly leaves it otherwise. A write
+        /// holds its temporary file from the instant after making it (and then checks it is still there), so only the
+        /// files of writes that ended without their rename are taken.</summary>
         public static void RemoveIfUnheld(string path)
         {
             if (NativeStatx(AtFdCwd, path, AtSymlinkNoFollow, StatxType, out var st) != 0 || (st.Mode & TypeMask) != Regular) return;
