@@ -2,8 +2,14 @@
 # Starts the real game under Xvfb with odd things in place of save.json, plays to the hub and quits:
 # - a folder, a named pipe, a link to /dev/zero: not a save; each must be moved aside and a new save written;
 # - a link into another folder (a synced folder): the save is written through it and the link stays;
+# - a link to a file not there yet, in a folder that is there: the save is made there and the link stays;
+# - a link at the old fixed temporary name save.json.tmp, to a file of the player's: neither is touched;
+# - a private save (mode 600; as root, owned by 'nobody'): it keeps its mode and owner;
 # - a good save of mode 000 in a folder the player may write: it must be left byte for byte, with no
-#   save.json.corrupt-N beside it. Root reads any file, so as root that run is made as an unprivileged user.
+#   save.json.corrupt-N beside it. Root reads any file, so as root that run is made as an unprivileged user;
+# - a link into a folder that is not there: the link is left as it is and nothing is made;
+# - two copies of the game on one save, both moving the music slider at once: neither says its save failed,
+#   the save is whole and no temporary file is left (not even one of a copy killed before).
 # Fails unless each run exits 0 within its time and leaves what is said above.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -37,7 +43,20 @@ play() {
   set -e
 }
 
-for case in folder pipe zero-link link; do
+# Whether the save at $1 parses and holds what the title writes.
+parses() {
+  python3 -c 'import json, sys; json.load(open(sys.argv[1]))["Ints"]["FristPlay"]' "$1" 2>/dev/null
+}
+
+# Temporary files of the save's writes left in folder $1 (the old fixed name aside).
+leftovers() {
+  find "$1" -maxdepth 1 -name 'save.json.*.tmp' | tr '\n' ' '
+}
+
+nobody_ids=""
+if [ "$(id -u)" -eq 0 ] && id nobody > /dev/null 2>&1; then nobody_ids="$(id -u nobody):$(id -g nobody)"; fi
+
+for case in folder pipe zero-link link dangling-link old-tmp-link private; do
   dir="$work/$case"
   mkdir -p "$dir"
   case $case in
@@ -50,15 +69,41 @@ for case in folder pipe zero-link link; do
       printf '{"Version": 1, "Ints": {}, "Floats": {}}' > "$work/synced/save.json"
       ln -s ../synced/save.json "$dir/save.json"
       ;;
+    dangling-link)
+      # A save pointed at a folder where none is yet.
+      mkdir -p "$work/elsewhere"
+      ln -s ../elsewhere/save.json "$dir/save.json"
+      ;;
+    old-tmp-link)
+      printf 'the player'"'"'s notes\n' > "$work/notes.txt"
+      ln -s ../notes.txt "$dir/save.json.tmp"
+      ;;
+    private)
+      printf '{"Version": 1, "Ints": {"FristPlay": 1, "TeacherPlay": 999}, "Floats": {}}' > "$dir/save.json"
+      chmod 600 "$dir/save.json"
+      [ -z "$nobody_ids" ] || chown "$nobody_ids" "$dir/save.json"
+      ;;
   esac
+  owner_before="$(stat -L -c %u:%g "$dir/save.json" 2>/dev/null || true)"
   play "$dir" "$out/$case.log"
   if [ $code -ne 0 ]; then
     fail "with a $case as save.json the game exited with $code (124 means it did not end in time)"
     tail -n 20 "$out/$case.log"
-  elif ! python3 -c 'import json, sys; json.load(open(sys.argv[1]))["Ints"]["FristPlay"]' "$dir/save.json" 2>/dev/null; then
+  elif ! parses "$dir/save.json"; then
     fail "with a $case as save.json the game left no readable save"
   elif [ $case = link ] && [ "$(readlink "$dir/save.json")" != ../synced/save.json ]; then
     fail "the save written through a link did not leave the link in place"
+  elif [ $case = dangling-link ] && { [ "$(readlink "$dir/save.json")" != ../elsewhere/save.json ] || ! parses "$work/elsewhere/save.json"; }; then
+    fail "a link to a save not there yet was not kept, or the save was not made where it leads"
+  elif [ $case = old-tmp-link ] && { [ "$(readlink "$dir/save.json.tmp")" != ../notes.txt ] || [ -L "$dir/save.json" ] \
+      || [ "$(cat "$work/notes.txt")" != "the player's notes" ]; }; then
+    fail "the link at save.json.tmp, or the file it leads to, was changed or followed"
+  elif [ $case = private ] && [ "$(stat -c %a "$dir/save.json")" != 600 ]; then
+    fail "a private save (600) became $(stat -c %a "$dir/save.json")"
+  elif [ $case = private ] && [ "$(stat -c %u:%g "$dir/save.json")" != "$owner_before" ]; then
+    fail "a save of $owner_before became $(stat -c %u:%g "$dir/save.json")'s"
+  elif [ -n "$(leftovers "$dir")" ]; then
+    fail "with a $case as save.json temporary files were left: $(leftovers "$dir")"
   else
     echo "smoke-save: $case: exit 0, $(grep -c 'could not be read' "$out/$case.log") line(s) on the save, new save written"
   fi
@@ -109,5 +154,67 @@ else
     echo "smoke-save: unreadable: exit 0, the save is left byte for byte, $(grep -c 'could not be read' "$out/unreadable.log") line(s) on it"
   fi
 fi
+# A link into a folder that is not there (a drive not mounted): left as it is, nothing made, one line on it.
+dir="$work/missing-folder"
+mkdir -p "$dir"
+ln -s ../unmounted/KanaTower/save.json "$dir/save.json"
+play "$dir" "$out/missing-folder.log"
+if [ $code -ne 0 ]; then
+  fail "with a link into a missing folder as save.json the game exited with $code (124 means it did not end in time)"
+  tail -n 20 "$out/missing-folder.log"
+elif [ "$(readlink "$dir/save.json")" != ../unmounted/KanaTower/save.json ] || [ "$(ls -A "$dir")" != save.json ] \
+    || [ -e "$work/unmounted" ]; then
+  fail "a link into a missing folder was changed, or something was made: $(ls -A "$dir" | tr '\n' ' ')"
+elif [ "$(grep -c "is a link to .* is not there" "$out/missing-folder.log")" != 1 ]; then
+  fail "the log does not say once that the link's folder is not there"
+else
+  echo "smoke-save: missing-folder: exit 0, the link is left as it is, nothing is made, 1 line on it"
+fi
+
+# Two copies on one save, started together, each moving the music slider from end to end at every tap (the game
+# takes a tap a frame), so each writes its save every frame or two.
+dir="$work/two-copies"
+mkdir -p "$dir"
+printf '{"Version": 1, "Ints": {"FristPlay": 1, "TeacherPlay": 999}, "Floats": {}}' > "$dir/save.json"
+# And the half-written temporary file of a copy killed as it wrote, which a later run removes.
+printf '{"Version": 1, "Ints": {"Go' > "$dir/save.json.0123456789abcdef0123456789abcdef.tmp"
+{
+  printf 'wait 3\nclick Start_Btn\nwait 4\nclick System_Btn\nwait 0.5\n'
+  for _ in $(seq 200); do printf 'tap 500 330\ntap 900 330\n'; done
+  printf 'quit\n'
+} > "$work/volume.script"
+pids=()
+for copy in 1 2; do
+  (cd "$work" && exec env HOME="$work" timeout --kill-after=10 90 xvfb-run -a -s "-screen 0 1280x720x24" \
+    "$game" --save-dir "$dir" --script "$work/volume.script") > "$out/two-copies-$copy.log" 2>&1 &
+  pids+=($!)
+done
+copies_ok=1
+for copy in 1 2; do
+  set +e
+  wait "${pids[$((copy - 1))]}"
+  code=$?
+  set -e
+  if [ $code -ne 0 ]; then
+    fail "copy $copy of two on one save exited with $code (124 means it did not end in time)"
+    tail -n 20 "$out/two-copies-$copy.log"
+    copies_ok=0
+  elif grep -q "could not be written\|written .* again\|could not be read" "$out/two-copies-$copy.log"; then
+    fail "copy $copy of two on one save logged: $(grep "could not be\|again" "$out/two-copies-$copy.log" | head -n 3)"
+    copies_ok=0
+  fi
+done
+if [ $copies_ok -eq 0 ]; then
+  :
+elif ! python3 -c 'import json, sys; sys.exit(abs(json.load(open(sys.argv[1]))["Floats"]["Music_Value"] - 410 / 420) > 0.01)' \
+    "$dir/save.json" 2>/dev/null; then
+  # The last tap, at x 900 of a slider from 490 to 910, leaves the music at 410/420.
+  fail "two copies on one save left a save that does not parse or does not hold the last volume set"
+elif [ "$(ls -A "$dir")" != save.json ]; then
+  fail "two copies on one save left files beside it: $(ls -A "$dir" | tr '\n' ' ')"
+else
+  echo "smoke-save: two-copies: both exit 0 with nothing on the save in their logs, the save is whole, nothing left beside it"
+fi
+
 [ $failed -eq 0 ] && echo "smoke-save: passed"
 exit $failed

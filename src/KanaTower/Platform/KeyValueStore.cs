@@ -69,7 +69,8 @@ static class SaveJson
 /// file that does not parse, a folder, a pipe, a device, a huge file) is not a save: it is moved aside as
 /// "save.json.corrupt-N" and the game starts fresh.
 /// A save that is there but cannot be looked at or read (its permissions, an I/O error) is not known to be bad: it
-/// is left as it is, the game plays from the defaults in memory and nothing is written during this run.
+/// is left as it is, the game plays from the defaults in memory and nothing is written during this run. The same
+/// holds for a link into a folder that is not there (a drive not mounted): the link stays and nothing is made.
 /// No failure of the file system escapes: a failed read, move or write is logged once (with the path and the
 /// reason) until that kind of operation succeeds again, and the game plays on from memory. A failed write is
 /// tried again at the next change, and by an explicit <see cref="Flush"/> (on quitting).
@@ -128,18 +129,26 @@ public sealed class FileKeyValueStore : KeyValueStore
     {
         FileEntry entry;
         byte[] bytes = [];
+        (string Target, string Folder)? unreachable = null;
         try
         {
             entry = _files.Inspect(FilePath);
             if (entry is { Kind: EntryKind.File, Length: <= MaxSaveBytes }) bytes = _files.Read(FilePath, MaxSaveBytes + 1);
+            if (entry.Kind == EntryKind.Missing) unreachable = UnreachableLink();
         }
         catch (Exception e) when (IsSurvivable(e))
         {
             // Not a fault of the save itself: it may hold the player's progress, so it is neither moved nor written over.
-            _heldOff = true;
-            _log.Warn($"the save file '{FilePath}' is there but could not be read ({e.Message}); it is left as it is and " +
-                      "this run plays a new game that is not saved: check the file's permissions (chmod u+rw " +
-                      $"'{FilePath}') or the disk, then start the game again");
+            HoldOff($"the save file '{FilePath}' is there but could not be read ({e.Message}); it is left as it is",
+                $"check the file's permissions (chmod u+rw '{FilePath}') or the disk");
+            return;
+        }
+        if (unreachable is { } link)
+        {
+            // A save kept elsewhere (a drive, a synced folder) that is not there yet: nothing is made in its place.
+            HoldOff($"the save file '{FilePath}' is a link to '{link.Target}', but the folder '{link.Folder}' is not there; " +
+                    "the link is left as it is",
+                "check that the folder is there (the drive mounted, the synced folder ready) or where the link leads");
             return;
         }
         try
@@ -161,6 +170,21 @@ public sealed class FileKeyValueStore : KeyValueStore
         Ints.Clear();
         Floats.Clear();
         MoveAside("a new game starts");
+    }
+
+    /// <summary>Where a link at the save's path leads and the folder it leads into, when that folder is not there.</summary>
+    (string Target, string Folder)? UnreachableLink()
+    {
+        if (_files.LinkTarget(FilePath) is not { } target) return null;
+        var folder = Path.GetDirectoryName(target)!;
+        return _files.Inspect(folder).Kind == EntryKind.Directory ? null : (target, folder);
+    }
+
+    /// <summary>Plays this run from memory and writes nothing, saying once why and what to check.</summary>
+    void HoldOff(string what, string check)
+    {
+        _heldOff = true;
+        _log.Warn($"{what} and this run plays a new game that is not saved: {check}, then start the game again");
     }
 
     /// <summary>Fills the store from the file's bytes; the reason when they are not a save.</summary>

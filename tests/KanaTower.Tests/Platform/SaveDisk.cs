@@ -11,6 +11,52 @@ public static class SaveDisk
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 
+    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+    static extern int Flock(Microsoft.Win32.SafeHandles.SafeFileHandle fd, int operation);
+
+    [DllImport("libc", EntryPoint = "chown", SetLastError = true)]
+    static extern int Chown([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint owner, uint group);
+
+    /// <summary>A name such as a copy of the game gives the temporary file of one write of <paramref name="target"/>.</summary>
+    public static string TempName(string target) => $"{target}.{Guid.NewGuid():N}.tmp";
+
+    /// <summary>What is in the folder of <paramref name="file"/>, in order.</summary>
+    public static string[] Beside(string file) => [.. Directory.GetFileSystemEntries(Path.GetDirectoryName(file)!).Order()];
+
+    /// <summary>
+    /// A file another copy of the game is writing: made with <paramref name="content"/> and held open under its lock
+    /// (as a write holds its temporary file) until the stream is disposed, as when that copy ends or is killed.
+    /// </summary>
+    public static FileStream BeingWritten(string path, string content)
+    {
+        var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        Assert.Equal(0, Flock(stream.SafeFileHandle, 2 | 4)); // LOCK_EX | LOCK_NB
+        stream.Write(System.Text.Encoding.UTF8.GetBytes(content));
+        stream.Flush();
+        return stream;
+    }
+
+    /// <summary>Whether the tests run as root, who may give a file to another user.</summary>
+    public static bool IsRoot => EffectiveUser() == 0;
+
+    [DllImport("libc", EntryPoint = "geteuid")]
+    static extern uint EffectiveUser();
+
+    public static void GiveTo(string path, uint user, uint group) => Assert.Equal(0, Chown(path, user, group));
+
+    /// <summary>The owner and group of a file (following links).</summary>
+    public static (uint User, uint Group) OwnerOf(string path)
+    {
+        var owner = KanaTower.Platform.DiskFiles.Native.OwnerOf(path);
+        Assert.NotNull(owner);
+        return (owner.Value.User, owner.Value.Group);
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public static UnixFileMode Mode(string path) => File.GetUnixFileMode(path);
+
+    public static UnixFileMode Octal(string mode) => (UnixFileMode)Convert.ToInt32(mode, 8);
+
     public static void Make(string kind, string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -74,6 +120,9 @@ public sealed class FailingFiles : KanaTower.Platform.ISaveFiles
 
     public KanaTower.Platform.FileEntry Inspect(string path) =>
         DenyLooks ? throw new IOException($"cannot look at '{path}': Permission denied") : Disk.Inspect(path);
+
+    public string? LinkTarget(string path) =>
+        DenyLooks ? throw new IOException($"cannot look at '{path}': Permission denied") : Disk.LinkTarget(path);
 
     public byte[] Read(string path, int limit) =>
         FailReads ? throw new IOException($"Input/output error : '{path}'")

@@ -159,20 +159,96 @@ public sealed class StoreTests : IDisposable
         Assert.DoesNotContain(Directory.GetFileSystemEntries(_dir), e => Path.GetFileName(e).StartsWith("save.json.", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_dangling_link_is_no_save_and_the_first_write_puts_a_save_in_its_place()
+    string Synced => Path.Combine(_dir, "synced", "save.json");
+
+    /// <summary>The links of <paramref name="shape"/> as they stand: (link, where it points).</summary>
+    List<(string, string?)> Links(string shape) =>
+        [.. LinkShapes[shape].Select(l => (l.Link, new FileInfo(Path.Combine(_dir, l.Link)).LinkTarget))];
+
+    [Theory]
+    [MemberData(nameof(LinkShapeNames))]
+    public void A_link_to_a_file_not_there_yet_gets_that_file_at_the_first_save_and_stays(string shape)
     {
-        Directory.CreateDirectory(_dir);
-        File.CreateSymbolicLink(SavePath, Path.Combine(_dir, "unmounted", "save.json"));
+        Directory.CreateDirectory(Path.GetDirectoryName(Synced)!);
+        MakeLinks(shape);
+        var links = Links(shape);
         var log = new GameLog();
         var store = new FileKeyValueStore(SavePath, log);
         Assert.Null(store.BackupPath);
         Assert.Empty(log.Lines);
+
         store.SetInt("Gold", 5);
         store.Flush();
-        Assert.Null(new FileInfo(SavePath).LinkTarget);
+
+        Assert.Equal(links, Links(shape));
+        Assert.Equal(5, new FileKeyValueStore(Synced, log).GetInt("Gold"));
         Assert.Equal(5, new FileKeyValueStore(SavePath, log).GetInt("Gold"));
-        Assert.False(Directory.Exists(Path.Combine(_dir, "unmounted")));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [MemberData(nameof(LinkShapeNames))]
+    public void A_link_into_a_folder_that_is_not_there_is_left_as_it_is_and_nothing_is_written_this_run(string shape)
+    {
+        MakeLinks(shape);
+        var links = Links(shape);
+        var entries = Directory.GetFileSystemEntries(_dir, "*", SearchOption.AllDirectories).Order().ToList();
+        var files = new FailingFiles();
+        var log = new GameLog();
+        var store = new FileKeyValueStore(SavePath, log, files);
+        Assert.Equal(0, store.GetInt("Gold"));
+
+        for (var gold = 5; gold <= 6; gold++)
+        {
+            store.SetInt("Gold", gold);
+            Assert.False(store.FlushDue);
+            store.Flush(); // as on quitting
+        }
+
+        Assert.Equal(0, files.Writes);
+        Assert.Equal(links, Links(shape));
+        Assert.Equal(entries, Directory.GetFileSystemEntries(_dir, "*", SearchOption.AllDirectories).Order());
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith($"warning: the save file '{SavePath}' is a link to '{Synced}', but the folder '{Path.GetDirectoryName(Synced)}' is not there", line);
+        Assert.Contains("not saved: check that the folder is there", line);
+
+        // The next run, with the folder back (the drive mounted), goes on from the save in it.
+        var before = new FileKeyValueStore(Synced, log);
+        before.SetInt("Gold", 4321);
+        before.Flush();
+        var again = new FileKeyValueStore(SavePath, log, files);
+        Assert.Equal(4321, again.GetInt("Gold"));
+        again.SetInt("Gold", 7);
+        again.Flush();
+        Assert.Equal(links, Links(shape));
+        Assert.Equal(7, new FileKeyValueStore(Synced, log).GetInt("Gold"));
+        Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public void A_link_whose_folder_goes_away_during_a_run_is_not_replaced_and_the_save_follows_when_it_is_back()
+    {
+        var log = new GameLog();
+        var first = new FileKeyValueStore(Synced, log);
+        first.SetInt("Gold", 4321);
+        first.Flush();
+        MakeLinks("a relative link");
+        var store = new FileKeyValueStore(SavePath, log);
+        Assert.Equal(4321, store.GetInt("Gold"));
+
+        Directory.Delete(Path.GetDirectoryName(Synced)!, recursive: true); // the drive is unmounted
+        store.SetInt("Gold", 5);
+        store.Flush();
+        Assert.Equal("synced/save.json", new FileInfo(SavePath).LinkTarget);
+        Assert.False(Directory.Exists(Path.GetDirectoryName(Synced)));
+        Assert.Single(log.Lines, l => l.StartsWith("warning: the save could not be written", StringComparison.Ordinal) && l.Contains("is not there"));
+
+        Directory.CreateDirectory(Path.GetDirectoryName(Synced)!);
+        store.SetInt("Gold", 6);
+        store.Flush();
+        Assert.Equal("synced/save.json", new FileInfo(SavePath).LinkTarget);
+        Assert.Equal(6, new FileKeyValueStore(Synced, log).GetInt("Gold"));
+        Assert.Contains($"the save is written to '{SavePath}' again", log.Lines);
     }
 
     [Fact]

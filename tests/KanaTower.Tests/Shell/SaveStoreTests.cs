@@ -200,4 +200,35 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(4321, again.GetInt("Gold"));
         Assert.Null(again.BackupPath);
     }
+
+    [Fact]
+    public void A_save_linked_into_a_folder_that_is_not_there_plays_a_session_unsaved_and_the_next_run_goes_on_from_it()
+    {
+        var drive = Path.Combine(_dir, "drive");
+        File.CreateSymbolicLink(SavePath, "drive/KanaTower/save.json");
+        var files = new FailingFiles();
+        var log = new GameLog();
+        var store = new FileKeyValueStore(SavePath, log, files);
+
+        // A whole session: the title, the hub, a battle won, gold ticks, and quitting.
+        var f = PlayFromTheTitle(store);
+        Assert.True(store.GetInt("Gold") >= 1000);
+        f.Host.Advance(61);
+        f.Host.Game.Quit();
+
+        Assert.Equal(0, files.Writes);
+        Assert.Equal("drive/KanaTower/save.json", new FileInfo(SavePath).LinkTarget);
+        Assert.Equal(["save.json"], Directory.GetFileSystemEntries(_dir).Select(Path.GetFileName));
+        var line = Assert.Single(log.Lines, l => l.Contains(SavePath));
+        Assert.StartsWith("warning: ", line);
+        Assert.Contains($"'{Path.Combine(drive, "KanaTower")}' is not there", line);
+
+        // The drive is there at the next run, with the save on it.
+        Directory.CreateDirectory(Path.Combine(drive, "KanaTower"));
+        File.WriteAllText(Path.Combine(drive, "KanaTower", "save.json"),
+            Good().Replace("\"Gold\": 1000", "\"Gold\": 4321").Replace("\"TeacherPlay\": 0", "\"TeacherPlay\": 999"));
+        var again = new FileKeyValueStore(SavePath, new GameLog(), files);
+        Assert.Equal(4321, again.GetInt("Gold"));
+        Assert.Null(again.BackupPath);
+    }
 }
