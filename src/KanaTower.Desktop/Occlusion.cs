@@ -23,11 +23,12 @@ internal static class Occlusion
     static readonly List<Box> Pieces = [];
     static int _paused;
 
-    /// <summary>Sets the covering rectangles (canvas pixels) for a frame whose local point p shows at p·scale + origin.</summary>
-    public static void Enter(List<Box> covers, Vector2 origin, Vector2 scale)
+    /// <summary>Enters a frame whose local point p shows at p·scale + origin, turned by <paramref name="rotation"/>
+    /// degrees, with the covering rectangles (canvas pixels) above it; a turned frame is not cut.</summary>
+    public static void Enter(List<Box> covers, Vector2 origin, Vector2 scale, float rotation = 0)
     {
         Above.Clear();
-        if (scale.X == 0 || scale.Y == 0) return;
+        if (rotation != 0 || scale.X == 0 || scale.Y == 0) return;
         foreach (var c in covers)
         {
             float x1 = (c.X1 - origin.X) / scale.X, x2 = (c.X2 - origin.X) / scale.X;
