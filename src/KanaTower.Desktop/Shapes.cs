@@ -156,12 +156,12 @@ internal static class Shapes
     static readonly List<(Box Part, Box Uv)> PictureParts = [];
 
     /// <summary>The quads that draw a picture over <paramref name="box"/> (see <see cref="FillBox"/>), each with its
-    /// texture coordinates at its corners (u1, v1 at X1, Y1; u2, v2 at X2, Y2): the box, or its parts within the
-    /// footprint. In a list that the next call reuses.</summary>
+    /// texture coordinates at its corners (u1, v1 at X1, Y1; u2, v2 at X2, Y2): the box, or where the frame lets a quad
+    /// be split (<see cref="Occlusion.MaySplit"/>), its parts within the footprint. In a list that the next call reuses.</summary>
     public static List<(Box Part, Box Uv)> Parts(Box box, Rectangle uvRect, List<Box>? footprint)
     {
         PictureParts.Clear();
-        if (footprint == null) Add(box);
+        if (footprint == null || !Occlusion.MaySplit) Add(box);
         else
             foreach (var f in footprint)
             {
