@@ -1,11 +1,11 @@
 #!/usr/bin/env python3
-"""Checks that the renderer's ways of saving fragments draw the same pixels as drawing every picture whole.
+"""Checks that the pictures and outlines the renderer draws in parts, to save time, look the same as drawn whole.
 
-Builds two copies of the game from this tree into a temporary folder, both stepping a fixed 1/60 s a frame: the
-game as it is, and the game with every picture and outline drawn as one whole quad (its footprint and its ring
-strips switched off by patches of the copy's source). Both play the benchmark's screens (screens.script, with the
-same seed) and take a screenshot every 45 frames; then each pair of screenshots is compared (Compare/). Not a test;
-CI does not run it.
+Builds two copies of the game from this tree into a temporary folder, both stepping a fixed 1/60 s a frame (a patch
+of the copy's source): the game as it is, and the game drawing every picture and outline whole (a second patch: no
+frame lets them be split, so no footprints and no short outline strips; what opaque covers hide is still left
+out). Both play the benchmark's screens (screens.script, with the same seed) and take a screenshot every 45 frames;
+then each pair of screenshots is compared (Compare/). Not a test; CI does not run it.
 
 Usage: python3 tools/bench/seams.py [OUT_DIR]   (SEAMS_HOLD: seconds a screen is held, default 10)
 """

@@ -70,6 +70,7 @@ public class PictureDrawingTests
     }
 
     static readonly Picture Figure = new();
+    static readonly List<Box> Footprint = KanaTower.Desktop.Footprint.Of(Figure.Rgba, Picture.W, Picture.H, 4, 3, Look.FootprintBand);
 
     /// <summary>A frame as the renderer enters it: origin at <paramref name="origin"/> (canvas pixels), turned
     /// <paramref name="rotation"/> degrees counter-clockwise on screen, then scaled.</summary>
@@ -157,11 +158,10 @@ public class PictureDrawingTests
     static List<(Box, Box)> Quads(Frame frame, bool whole)
     {
         const float w = Picture.W, h = Picture.H;
-        var footprint = Footprint.Of(Figure.Rgba, Picture.W, Picture.H, 4, 3, Look.FootprintBand);
         Occlusion.Enter([], frame.Origin, frame.Scale, frame.Rotation);
         try
         {
-            return [.. Shapes.Parts(new Box(-w / 2, -h / 2, w / 2, h / 2), new Rectangle(-w / 2, -h / 2, w, h), whole ? null : footprint)];
+            return [.. Shapes.Parts(new Box(-w / 2, -h / 2, w / 2, h / 2), new Rectangle(-w / 2, -h / 2, w, h), whole ? null : Footprint)];
         }
         finally
         {
@@ -178,8 +178,7 @@ public class PictureDrawingTests
     [MemberData(nameof(Scales))]
     public void A_picture_with_an_irregular_outline_draws_the_same_pixels_as_one_quad_at_every_angle(float sx, float sy)
     {
-        var footprint = Footprint.Of(Figure.Rgba, Picture.W, Picture.H, 4, 3, Look.FootprintBand);
-        Assert.True(footprint.Select(b => b.X2 - b.X1).Distinct().Count() > 3, "the fixture's bands should differ in width");
+        Assert.True(Footprint.Select(b => b.X2 - b.X1).Distinct().Count() > 3, "the fixture's bands should differ in width");
         var off = new List<string>();
         for (var angle = 0f; angle < 360; angle += 5)
         {
