@@ -15,19 +15,26 @@ internal readonly record struct Box(float X1, float Y1, float X2, float Y2)
 /// What need not be drawn: the opaque rectangles that objects drawn later will cover. Before drawing an object the
 /// renderer hands over those that lie above it, in the object's local frame; every axis-aligned quad is then cut
 /// to its parts outside them, so pixels that end up covered are never filled. Quads of frames with a rotation or
-/// an extra transform are drawn whole.
+/// an extra transform are drawn whole. Only there is a quad drawn in parts the same as drawn whole: the parts meet
+/// in T's (a corner of one on the side of another), and once the GL snaps every corner to its subpixel grid only
+/// axis-aligned sides still meet exactly; turned, a pixel whose centre lies on such a seam may be filled by neither
+/// part, or by both. Whatever else draws a quad in parts (a picture's footprint, an outline's strips) asks
+/// <see cref="MaySplit"/> first.
 /// </summary>
 internal static class Occlusion
 {
     static readonly List<Box> Above = [];
     static readonly List<Box> Pieces = [];
     static int _paused;
+    static bool _straight;
 
-    /// <summary>Sets the covering rectangles (canvas pixels) for a frame whose local point p shows at p·scale + origin.</summary>
-    public static void Enter(List<Box> covers, Vector2 origin, Vector2 scale)
+    /// <summary>Enters a frame whose local point p shows at p·scale + origin, turned by <paramref name="rotation"/>
+    /// degrees, with the covering rectangles (canvas pixels) above it; a turned frame is not cut.</summary>
+    public static void Enter(List<Box> covers, Vector2 origin, Vector2 scale, float rotation)
     {
         Above.Clear();
-        if (scale.X == 0 || scale.Y == 0) return;
+        _straight = rotation == 0;
+        if (!_straight || scale.X == 0 || scale.Y == 0) return;
         foreach (var c in covers)
         {
             float x1 = (c.X1 - origin.X) / scale.X, x2 = (c.X2 - origin.X) / scale.X;
@@ -36,7 +43,14 @@ internal static class Occlusion
         }
     }
 
-    public static void Leave() => Above.Clear();
+    public static void Leave()
+    {
+        Above.Clear();
+        _straight = false;
+    }
+
+    /// <summary>Whether a quad may be drawn in parts here: in a frame entered unturned, with no extra transform.</summary>
+    public static bool MaySplit => _straight && _paused == 0;
 
     /// <summary>Draws whole quads until <see cref="Resume"/>: for drawing under an extra transform in a frame.</summary>
     public static void Pause() => _paused++;

@@ -234,8 +234,7 @@ internal sealed class RaylibRenderer : IDisposable
     /// ends: <c>using (InFrame(...)) draw;</c></summary>
     FrameScope InFrame(Vector2 px, float rotation, Vector2 scale)
     {
-        if (rotation == 0) Occlusion.Enter(_coversAbove, px, scale);
-        else Occlusion.Leave();
+        Occlusion.Enter(_coversAbove, px, scale, rotation);
         Rlgl.PushMatrix();
         Rlgl.Translatef(px.X, px.Y, 0);
         if (rotation != 0) Rlgl.Rotatef(-rotation, 0, 0, 1); // counter-clockwise on screen

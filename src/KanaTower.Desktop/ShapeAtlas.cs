@@ -18,7 +18,7 @@ internal sealed class ShapeAtlas
     const float Quantum = 4f;      // corner sizes are baked in quarter pixels
 
     /// <summary>A baked top-left corner: radii and outline width (0: filled) on each axis, in quarter pixels.</summary>
-    readonly record struct Key(int Rx, int Ry, int Wx, int Wy);
+    internal readonly record struct Key(int Rx, int Ry, int Wx, int Wy);
 
     readonly Atlas _atlas;
     readonly Dictionary<Key, Rectangle> _cells = [];
@@ -85,6 +85,18 @@ internal sealed class ShapeAtlas
         }
         var c = Corner(key);
         _atlas.Begin(Shapes.ToRl(color));
+        foreach (var cell in Cells(key, c, texel, w, h, ring > 0, _atlas.White)) Quad(Cut(cell, method, share, w, h));
+        Rlgl.End();
+    }
+
+    static readonly List<Cell> CellList = [];
+
+    /// <summary>The quads of a w×h shape around the origin whose corner for <paramref name="key"/> is baked at
+    /// <paramref name="c"/> (atlas texels), one texel being <paramref name="texel"/> local units: four corners, four
+    /// straight edges and, unless <paramref name="ringed"/>, the middle, a <paramref name="white"/> texel. In a list
+    /// that the next call reuses.</summary>
+    internal static List<Cell> Cells(Key key, Rectangle c, Vector2 texel, float w, float h, bool ringed, Vector2 white)
+    {
         // The corner cell in local units, from the outer edge (less the margin) to at most the centre line.
         float cw = MathF.Min(c.Width * texel.X, w / 2 + Margin * texel.X), ch = MathF.Min(c.Height * texel.Y, h / 2 + Margin * texel.Y);
         float left = -w / 2 - Margin * texel.X, top = -h / 2 - Margin * texel.Y;
@@ -102,10 +114,10 @@ internal sealed class ShapeAtlas
             new(left, innerT, innerL, innerB, u0, edgeV, u1, edgeV),
             new(innerR, innerT, -left, innerB, u1, edgeV, u0, edgeV),
         ];
-        if (ring > 0)
+        if (ringed && Occlusion.MaySplit)
         {
             // A ring's straight edges are clear past its band and the texel row that filtering reaches from it:
-            // their strips stop there.
+            // their strips stop there (a T against the corners' sides: only in an unturned frame).
             float dx = (MathF.Ceiling(Margin + key.Wx / Quantum) + 1) * texel.X, dy = (MathF.Ceiling(Margin + key.Wy / Quantum) + 1) * texel.Y;
             float stripB = MathF.Min(innerT, top + dy), stripT = MathF.Max(innerB, -top - dy);
             float stripR = MathF.Min(innerL, left + dx), stripL = MathF.Max(innerR, -left - dx);
@@ -114,17 +126,17 @@ internal sealed class ShapeAtlas
             cells[6] = cells[6] with { X2 = stripR, U2 = u0 + (stripR - left) / texel.X };
             cells[7] = cells[7] with { X1 = stripL, U1 = u0 + (-left - stripL) / texel.X };
         }
+        CellList.Clear();
         foreach (var cell in cells)
-            if (cell.X1 < cell.X2 && cell.Y1 < cell.Y2) Quad(Cut(cell, method, share, w, h));
-        if (ring == 0 && innerL < innerR && innerT < innerB)
-            Quad(Cut(new Cell(innerL, innerT, innerR, innerB, _atlas.White.X, _atlas.White.Y, _atlas.White.X, _atlas.White.Y), method, share, w, h));
-        Rlgl.End();
+            if (cell.X1 < cell.X2 && cell.Y1 < cell.Y2) CellList.Add(cell);
+        if (!ringed && innerL < innerR && innerT < innerB) CellList.Add(new Cell(innerL, innerT, innerR, innerB, white.X, white.Y, white.X, white.Y));
+        return CellList;
     }
 
     static int Q(float pixels) => (int)MathF.Round(pixels * Quantum);
 
     /// <summary>A quad in local units with its texel corners (u1,v1 at x1,y1; u2,v2 at x2,y2).</summary>
-    readonly record struct Cell(float X1, float Y1, float X2, float Y2, float U1, float V1, float U2, float V2);
+    internal readonly record struct Cell(float X1, float Y1, float X2, float Y2, float U1, float V1, float U2, float V2);
 
     /// <summary>Keeps the share of a cell inside a horizontal (left part) or vertical (bottom part) fill.</summary>
     static Cell Cut(Cell c, FillMethod method, float share, float w, float h)
@@ -155,12 +167,15 @@ internal sealed class ShapeAtlas
     {
         if (_cells.TryGetValue(key, out var cell)) return cell;
         float rx = key.Rx / Quantum, ry = key.Ry / Quantum, wx = key.Wx / Quantum, wy = key.Wy / Quantum;
-        var tw = (int)MathF.Ceiling(Margin + MathF.Max(rx, wx) + 1);
-        var th = (int)MathF.Ceiling(Margin + MathF.Max(ry, wy) + 1);
+        var (tw, th) = CornerTexels(key);
         // One more row and column than used, so filtering at the inner sides sees the same profile.
         var at = _atlas.Add(tw + 1, th + 1, BakeCorner(tw + 1, th + 1, rx, ry, wx, wy));
         return _cells[key] = new Rectangle(at.X, at.Y, tw, th);
     }
+
+    /// <summary>The texels a corner's cell uses on each axis.</summary>
+    internal static (int W, int H) CornerTexels(Key key) =>
+        ((int)MathF.Ceiling(Margin + MathF.Max(key.Rx, key.Wx) / Quantum + 1), (int)MathF.Ceiling(Margin + MathF.Max(key.Ry, key.Wy) / Quantum + 1));
 
     /// <summary>White texels whose alpha is the covered share: the top-left corner of a shape whose outer edge runs
     /// <see cref="Margin"/> texels in, with radii rx, ry, and (when wx, wy &gt; 0) only the band that deep inside it.</summary>

@@ -139,7 +139,7 @@ internal static class Shapes
 
     /// <summary>A picture over an axis-aligned box of its frame, less what is covered (see <see cref="Occlusion"/>);
     /// <paramref name="uvRect"/> is the local rectangle that shows the whole texture. With a <paramref name="footprint"/>
-    /// (rectangles in fractions of the picture), only those parts of the box are drawn.</summary>
+    /// (rectangles in fractions of the picture), only those parts of the box are drawn (see <see cref="Parts"/>).</summary>
     public static void FillBox(Box box, Color4 color, Texture2D texture, Rectangle uvRect, List<Box>? footprint = null)
     {
         if (box.IsEmpty || color.A <= 0 || uvRect.Width <= 0 || uvRect.Height <= 0) return;
@@ -148,18 +148,33 @@ internal static class Shapes
         Rlgl.Begin((int)DrawMode.Quads);
         var c = ToRl(color);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        if (footprint == null) Part(box);
+        foreach (var (part, uv) in Parts(box, uvRect, footprint)) Quad(part, uv.X1, uv.Y1, uv.X2, uv.Y2);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static readonly List<(Box Part, Box Uv)> PictureParts = [];
+
+    /// <summary>The quads that draw a picture over <paramref name="box"/> (see <see cref="FillBox"/>), each with its
+    /// texture coordinates at its corners (u1, v1 at X1, Y1; u2, v2 at X2, Y2): the box, or where the frame lets a quad
+    /// be split (<see cref="Occlusion.MaySplit"/>), its parts within the footprint. In a list that the next call reuses.</summary>
+    public static List<(Box Part, Box Uv)> Parts(Box box, Rectangle uvRect, List<Box>? footprint)
+    {
+        PictureParts.Clear();
+        if (footprint == null || !Occlusion.MaySplit) Add(box);
         else
             foreach (var f in footprint)
             {
                 float x1 = uvRect.X + f.X1 * uvRect.Width, x2 = uvRect.X + f.X2 * uvRect.Width;
                 float y1 = uvRect.Y + f.Y1 * uvRect.Height, y2 = uvRect.Y + f.Y2 * uvRect.Height;
-                Part(new Box(MathF.Max(box.X1, x1), MathF.Max(box.Y1, y1), MathF.Min(box.X2, x2), MathF.Min(box.Y2, y2)));
+                Add(new Box(MathF.Max(box.X1, x1), MathF.Max(box.Y1, y1), MathF.Min(box.X2, x2), MathF.Min(box.Y2, y2)));
             }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        return PictureParts;
 
-        void Part(Box b) => Quad(b, U(b.X1), V(b.Y1), U(b.X2), V(b.Y2));
+        void Add(Box b)
+        {
+            if (!b.IsEmpty) PictureParts.Add((b, new Box(U(b.X1), V(b.Y1), U(b.X2), V(b.Y2))));
+        }
         float U(float x) => (x - uvRect.X) / uvRect.Width;
         float V(float y) => (y - uvRect.Y) / uvRect.Height;
     }
