@@ -225,6 +225,14 @@ public sealed class DiskFiles : ISaveFiles
         const int ReadOnly = 0x0, WriteOnly = 0x1, Create = 0x40, Exclusive = 0x80, NonBlocking = 0x800, CloseOnExec = 0x80000;
         const int LockExclusive = 2, LockNonBlocking = 4;
 
+        /// <summary>O_NOFOLLOW, whose value differs between architectures; null where it is not known (no cleaning).</summary>
+        static readonly int? NoFollow = RuntimeInformation.ProcessArchitecture switch
+        {
+            Architecture.X64 or Architecture.X86 => 0x20000,
+            Architecture.Arm64 or Architecture.Arm => 0x8000,
+            _ => null,
+        };
+
         /// <summary>What a new file is made with before the umask: what .NET gives a file it creates.</summary>
         public const UnixFileMode DefaultMode = (UnixFileMode)0x1B6; // 0666
 
@@ -343,10 +351,13 @@ public sealed class DiskFiles : ISaveFiles
         /// files of writes that ended without their rename are taken.</summary>
         public static void RemoveIfUnheld(string path)
         {
+            if (NoFollow is not { } noFollow) return;
             if (NativeStatx(AtFdCwd, path, AtSymlinkNoFollow, StatxType, out var st) != 0 || (st.Mode & TypeMask) != Regular) return;
-            var fd = NativeOpen(path, ReadOnly | NonBlocking | CloseOnExec, 0);
+            // Opened without following a link, and asked again once open: something put there in between is left alone.
+            var fd = NativeOpen(path, ReadOnly | NonBlocking | CloseOnExec | noFollow, 0);
             if (fd < 0) return;
             using var file = new SafeFileHandle(fd, ownsHandle: true);
+            if (NativeStatx(file, "", AtEmptyPath, StatxType, out st) != 0 || (st.Mode & TypeMask) != Regular) return;
             if (NativeFlock(file, LockExclusive | LockNonBlocking) != 0) return;
             try
             {
