@@ -165,7 +165,7 @@ if [ $code -ne 0 ]; then
 elif [ "$(readlink "$dir/save.json")" != ../unmounted/KanaTower/save.json ] || [ "$(ls -A "$dir")" != save.json ] \
     || [ -e "$work/unmounted" ]; then
   fail "a link into a missing folder was changed, or something was made: $(ls -A "$dir" | tr '\n' ' ')"
-elif [ "$(grep -c "is a link to .* is not there" "$out/missing-folder.log")" != 1 ]; then
+elif [ "$(grep -c "leads through links to .* is not there" "$out/missing-folder.log")" != 1 ]; then
   fail "the log does not say once that the link's folder is not there"
 else
   echo "smoke-save: missing-folder: exit 0, the link is left as it is, nothing is made, 1 line on it"

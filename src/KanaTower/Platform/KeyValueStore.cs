@@ -127,14 +127,18 @@ public sealed class FileKeyValueStore : KeyValueStore
 
     void Load()
     {
-        FileEntry entry;
+        var entry = FileEntry.Missing;
         byte[] bytes = [];
-        (string Target, string Folder)? unreachable = null;
+        Resolution where;
         try
         {
-            entry = _files.Inspect(FilePath);
-            if (entry is { Kind: EntryKind.File, Length: <= MaxSaveBytes }) bytes = _files.Read(FilePath, MaxSaveBytes + 1);
-            if (entry.Kind == EntryKind.Missing) unreachable = UnreachableLink();
+            // One resolution of the path, as the system follows it, for the read and for the check of its folder (a
+            // write resolves it the same way).
+            where = _files.Resolve(FilePath);
+            if (where.Loops) entry = new(EntryKind.Other, 0);
+            else if (!where.Unreachable) entry = _files.Inspect(where.Path);
+            // Asked again once open: what was swapped in since it was looked at is taken for what it is.
+            if (entry is { Kind: EntryKind.File, Length: <= MaxSaveBytes }) (entry, bytes) = _files.Read(where.Path, MaxSaveBytes + 1);
         }
         catch (Exception e) when (IsSurvivable(e))
         {
@@ -143,10 +147,10 @@ public sealed class FileKeyValueStore : KeyValueStore
                 $"check the file's permissions (chmod u+rw '{FilePath}') or the disk");
             return;
         }
-        if (unreachable is { } link)
+        if (where.Unreachable)
         {
             // A save kept elsewhere (a drive, a synced folder) that is not there yet: nothing is made in its place.
-            HoldOff($"the save file '{FilePath}' is a link to '{link.Target}', but the folder '{link.Folder}' is not there; " +
+            HoldOff($"the save file '{FilePath}' leads through links to '{where.Path}', but the folder '{where.Folder}' is not there; " +
                     "the link is left as it is",
                 "check that the folder is there (the drive mounted, the synced folder ready) or where the link leads");
             return;
@@ -170,14 +174,6 @@ public sealed class FileKeyValueStore : KeyValueStore
         Ints.Clear();
         Floats.Clear();
         MoveAside("a new game starts");
-    }
-
-    /// <summary>Where a link at the save's path leads and the folder it leads into, when that folder is not there.</summary>
-    (string Target, string Folder)? UnreachableLink()
-    {
-        if (_files.LinkTarget(FilePath) is not { } target) return null;
-        var folder = Path.GetDirectoryName(target)!;
-        return _files.Inspect(folder).Kind == EntryKind.Directory ? null : (target, folder);
     }
 
     /// <summary>Plays this run from memory and writes nothing, saying once why and what to check.</summary>

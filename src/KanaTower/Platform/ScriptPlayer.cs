@@ -55,7 +55,9 @@ public sealed class ScriptPlayer
         try
         {
             var entry = files.Inspect(path);
-            var bytes = entry is { Kind: EntryKind.File, Length: <= MaxScriptBytes } ? files.Read(path, MaxScriptBytes + 1) : null;
+            byte[]? bytes = null;
+            // Asked again once open: a pipe or a device swapped in since the look is refused, not waited on.
+            if (entry is { Kind: EntryKind.File, Length: <= MaxScriptBytes }) (entry, bytes) = files.Read(path, MaxScriptBytes + 1);
             problem = entry.Kind switch
             {
                 EntryKind.Missing => "there is no such file",

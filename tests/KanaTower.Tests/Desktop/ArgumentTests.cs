@@ -100,6 +100,29 @@ public sealed class ArgumentTests : IDisposable
         Assert.Equal([$"cannot read the script '{path}': {what.Replace("@", path)}"], errors);
     }
 
+    /// <summary>A script swapped for something else after the game looked at it (a link swapped in a loop) is taken
+    /// for what it is once open: a pipe with no writer or a device is refused at once, without waiting on it.</summary>
+    [Theory]
+    [InlineData("pipe", "it is not a regular file")]
+    [InlineData("link to /dev/zero", "it is not a regular file")]
+    [InlineData("folder", "it is a folder")]
+    public void A_script_swapped_after_the_look_is_refused_as_what_it_is_then_without_waiting(string kind, string what)
+    {
+        var path = Script("script.txt", "quit\n"u8.ToArray());
+        var (options, errors) = Read(["--script", path], new SwappedAfterTheLook(kind));
+        Assert.Null(options);
+        Assert.Equal([$"cannot read the script '{path}': {what}"], errors);
+    }
+
+    [Fact]
+    public void A_script_swapped_after_the_look_for_a_link_to_a_file_is_read_through_the_link()
+    {
+        var path = Script("script.txt", "quit\n"u8.ToArray());
+        var (options, errors) = Read(["--script", path], new SwappedAfterTheLook("link to a file", "wait 1\nquit\n"));
+        Assert.Empty(errors);
+        Assert.Equal(["wait 1", "quit"], options!.ScriptLines!);
+    }
+
     [Fact]
     public void A_script_that_is_not_there_is_refused_in_one_line()
     {

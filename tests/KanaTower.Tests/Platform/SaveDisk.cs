@@ -17,8 +17,20 @@ public static class SaveDisk
     [DllImport("libc", EntryPoint = "chown", SetLastError = true)]
     static extern int Chown([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint owner, uint group);
 
-    /// <summary>A name such as a copy of the game gives the temporary file of one write of <paramref name="target"/>.</summary>
-    public static string TempName(string target) => $"{target}.{Guid.NewGuid():N}.tmp";
+    /// <summary>A name such as a copy of the game gives the temporary file of one write of <paramref name="target"/>: the
+    /// target's name, cut at a character's edge where the whole would pass the 255 bytes a folder entry holds.</summary>
+    public static string TempName(string target)
+    {
+        var name = Path.GetFileName(target);
+        var cut = new System.Text.StringBuilder();
+        var bytes = 0;
+        foreach (var rune in name.EnumerateRunes())
+        {
+            if ((bytes += rune.Utf8SequenceLength) > 255 - 37) break;
+            cut.Append(rune.ToString());
+        }
+        return Path.Combine(Path.GetDirectoryName(target)!, $"{cut}.{Guid.NewGuid():N}.tmp");
+    }
 
     /// <summary>What is in the folder of <paramref name="file"/>, in order.</summary>
     public static string[] Beside(string file) => [.. Directory.GetFileSystemEntries(Path.GetDirectoryName(file)!).Order()];
@@ -89,6 +101,39 @@ public static class SaveDisk
 }
 
 /// <summary>
+/// The real disk, but the first regular file looked at is swapped, right after the look and before it is opened,
+/// for <paramref name="kind"/> (any of <see cref="SaveDisk.Make"/>'s, or "link to a file": a link to another
+/// regular file, which holds <paramref name="linked"/>), as a file can be swapped under a reader that looks before it
+/// opens.
+/// </summary>
+public sealed class SwappedAfterTheLook(string kind, string linked = "") : KanaTower.Platform.ISaveFiles
+{
+    static KanaTower.Platform.DiskFiles Disk => KanaTower.Platform.DiskFiles.Instance;
+
+    bool _swapped;
+
+    public KanaTower.Platform.FileEntry Inspect(string path)
+    {
+        var entry = Disk.Inspect(path);
+        if (_swapped || entry.Kind != KanaTower.Platform.EntryKind.File) return entry;
+        _swapped = true;
+        File.Delete(path);
+        if (kind == "link to a file")
+        {
+            File.WriteAllText(path + ".other", linked);
+            File.CreateSymbolicLink(path, path + ".other");
+        }
+        else SaveDisk.Make(kind, path);
+        return entry;
+    }
+
+    public KanaTower.Platform.Resolution Resolve(string path) => Disk.Resolve(path);
+    public KanaTower.Platform.FileContents Read(string path, int limit) => Disk.Read(path, limit);
+    public void Move(string path, string target) => Disk.Move(path, target);
+    public void Replace(string path, byte[] data) => Disk.Replace(path, data);
+}
+
+/// <summary>
 /// The real disk, but reads, moves and writes fail while their switch is on, as in a folder that cannot be
 /// read or written (a read-only folder or medium, a full disk), which a test running as root cannot make.
 /// </summary>
@@ -121,10 +166,10 @@ public sealed class FailingFiles : KanaTower.Platform.ISaveFiles
     public KanaTower.Platform.FileEntry Inspect(string path) =>
         DenyLooks ? throw new IOException($"cannot look at '{path}': Permission denied") : Disk.Inspect(path);
 
-    public string? LinkTarget(string path) =>
-        DenyLooks ? throw new IOException($"cannot look at '{path}': Permission denied") : Disk.LinkTarget(path);
+    public KanaTower.Platform.Resolution Resolve(string path) =>
+        DenyLooks ? throw new IOException($"cannot look at '{path}': Permission denied") : Disk.Resolve(path);
 
-    public byte[] Read(string path, int limit) =>
+    public KanaTower.Platform.FileContents Read(string path, int limit) =>
         FailReads ? throw new IOException($"Input/output error : '{path}'")
         : DenyReads ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.")
         : Disk.Read(path, limit);

@@ -145,6 +145,33 @@ public sealed class SaveFilesTests : IDisposable
         Assert.Equal([.. new[] { SavePath, planted }.Concat(others).Order()], SaveDisk.Beside(SavePath));
     }
 
+    /// <summary>Names of 255 bytes, the most a folder entry holds: in one-byte, three-byte and four-byte characters
+    /// (the last two cut short for the temporary name at a character's edge).</summary>
+    public static TheoryData<string> LongNames =>
+    [
+        new string('s', 255),
+        string.Concat(Enumerable.Repeat("\u3042", 85)),
+        "a" + string.Concat(Enumerable.Repeat("\U0001F600", 63)) + "bc",
+    ];
+
+    [Theory]
+    [MemberData(nameof(LongNames))]
+    public void A_link_to_a_save_with_the_longest_name_a_folder_holds_is_written_and_its_leftovers_are_cleaned(string name)
+    {
+        Assert.Equal(255, System.Text.Encoding.UTF8.GetByteCount(name));
+        var target = Path.Combine(_dir, "synced", name);
+        File.WriteAllText(target, "{\"Version\": 1, \"Ints\": {\"Gold\": 1}, \"Floats\": {}}");
+        File.CreateSymbolicLink(SavePath, "../synced/" + name);
+        var killed = SaveDisk.TempName(target);
+        File.WriteAllText(killed, "{\"Ints\": {\"Gol"); // a copy killed as it wrote
+
+        for (var gold = 2; gold <= 3; gold++) Assert.Empty(Save(gold, new DiskFiles()));
+
+        Assert.Equal(3, SavedGold(SavePath));
+        Assert.Equal([target], SaveDisk.Beside(target));
+        Assert.Equal("../synced/" + name, new FileInfo(SavePath).LinkTarget);
+    }
+
     public static TheoryData<string, bool> Modes => BothWays(["600", "640", "664", "444", "604"]);
 
     [Theory]

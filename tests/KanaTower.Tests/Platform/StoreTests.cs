@@ -113,6 +113,39 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(5, again.GetInt("Gold"));
     }
 
+    /// <summary>A save swapped for something else after the store looked at it is taken for what it is once open: a
+    /// pipe with no writer or a device is not waited on or read, but moved aside as not a save.</summary>
+    [Theory]
+    [InlineData("pipe", "it is not a regular file")]
+    [InlineData("link to /dev/zero", "it is not a regular file")]
+    [InlineData("folder", "it is a folder")]
+    public void A_save_swapped_after_the_look_is_moved_aside_as_what_it_is_then_without_waiting(string kind, string what)
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(SavePath, "{\"Version\": 1, \"Ints\": {\"Gold\": 4321}, \"Floats\": {}}");
+        var log = new GameLog();
+        var store = new FileKeyValueStore(SavePath, log, new SwappedAfterTheLook(kind));
+        Assert.Equal(0, store.GetInt("Gold"));
+        Assert.Equal(SavePath + ".corrupt-1", store.BackupPath);
+        Assert.Single(log.Lines, l => l.Contains($"'{SavePath}' could not be read ({what})"));
+
+        store.SetInt("Gold", 5);
+        store.Flush();
+        Assert.Equal(5, new FileKeyValueStore(SavePath, log).GetInt("Gold"));
+    }
+
+    [Fact]
+    public void A_save_swapped_after_the_look_for_a_link_to_a_save_is_read_through_the_link()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(SavePath, "{\"Version\": 1, \"Ints\": {\"Gold\": 4321}, \"Floats\": {}}");
+        var log = new GameLog();
+        var store = new FileKeyValueStore(SavePath, log,
+            new SwappedAfterTheLook("link to a file", "{\"Version\": 1, \"Ints\": {\"Gold\": 77}, \"Floats\": {}}"));
+        Assert.Equal(77, store.GetInt("Gold"));
+        Assert.Empty(log.Lines);
+    }
+
     /// <summary>Links made in the save's folder, as (link, what it points to): a save kept in a synced folder.</summary>
     static readonly Dictionary<string, (string Link, string To)[]> LinkShapes = new()
     {
@@ -209,7 +242,7 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(links, Links(shape));
         Assert.Equal(entries, Directory.GetFileSystemEntries(_dir, "*", SearchOption.AllDirectories).Order());
         var line = Assert.Single(log.Lines);
-        Assert.StartsWith($"warning: the save file '{SavePath}' is a link to '{Synced}', but the folder '{Path.GetDirectoryName(Synced)}' is not there", line);
+        Assert.StartsWith($"warning: the save file '{SavePath}' leads through links to '{Synced}', but the folder '{Path.GetDirectoryName(Synced)}' is not there", line);
         Assert.Contains("not saved: check that the folder is there", line);
 
         // The next run, with the folder back (the drive mounted), goes on from the save in it.
