@@ -48,8 +48,9 @@ public static class TalentTable
     /// <summary>A draw a (1 to 99) escapes when a &lt; this.</summary>
     public static int EscapeBelow(int level) => 50 + Shown(1, level);
 
-    /// <summary>A draw r (1 to 100) fires the normal attack's side effect when r ≤ this.</summary>
-    public static int SideEffectChance(int level) => Shown(2, level);
+    /// <summary>A draw r (1 to 100) fires the normal attack's side effect when r ≤ this: 6 × level + 15, so from
+    /// level 15 on every draw fires. Reckoned in long, so that no level wraps.</summary>
+    public static long SideEffectChance(int level) => Of(2).ValueBasis + (long)level * Of(2).ValueAdd;
 
     /// <summary>The potion strength before the hero's defence share: 1 + 0.05 × level.</summary>
     public static float PotionStrength(int level) => 1f + Of(3).Step * level;
