@@ -30,10 +30,9 @@ public static class SaveSchema
         list.Add(new("Correct", 0));
         for (var t = 1; t <= 8; t++) list.Add(new($"Talent{t}_Lv", 1));
         int[][] heroStats = [[7, 2, 2, 4], [4, 4, 4, 3], [3, 3, 5, 4]];
-        string[] stats = ["ATK", "DEF", "AGI", "LUK"];
         for (var h = 0; h < 3; h++)
         for (var s = 0; s < 4; s++)
-            list.Add(new($"Player{h + 1}_{stats[s]}", heroStats[h][s]));
+            list.Add(new(Saved.HeroStatKey(h + 1, Saved.HeroStats[s]), heroStats[h][s]));
         list.Add(new("GoToFB", 0));
         list.Add(new("GoToIG", 0));
         list.Add(new("TeacherPlay", 0));
@@ -64,7 +63,8 @@ public static class Saved
 {
     public const int MaxLevel = 30;
 
-    static readonly string[] HeroStats = ["ATK", "DEF", "AGI", "LUK"];
+    /// <summary>The four base stats of heroes 1 to 3, in the order the game lists them.</summary>
+    public static readonly string[] HeroStats = ["ATK", "DEF", "AGI", "LUK"];
 
     /// <summary>Each ranged int key with its lowest and highest value.</summary>
     static readonly Dictionary<string, (int Min, int Max)> Ranges = BuildRanges();
@@ -86,7 +86,8 @@ public static class Saved
         return ranges;
     }
 
-    static string HeroStatKey(int hero, string stat) => "Player" + hero + "_" + stat;
+    /// <summary>The stored key of a base stat of hero 1 to 3: "Player" + hero + "_" + stat.</summary>
+    public static string HeroStatKey(int hero, string stat) => "Player" + hero + "_" + stat;
 
     /// <summary>A ranged stored int, held to its range.</summary>
     public static int Int(KeyValueStore store, string key)
