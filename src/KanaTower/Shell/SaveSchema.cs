@@ -55,7 +55,7 @@ public static class SaveSchema
 /// <summary>
 /// Reads of the stored numbers that the game gives a range, each held to its range: a save edited or damaged to hold
 /// more than the top (or less than the bottom) plays exactly like one holding the top (or the bottom), and no sum
-/// built on a read can wrap. The one read without a top is talent 2 in the battle's roll (<see cref="SideEffectLevel"/>),
+/// built on a read can wrap. The one read without a top is talent 2 in the battle's roll (<see cref="TalentLevelFromZero"/>),
 /// whose chance is reckoned in long. Reading never writes: the store keeps whatever it holds until the game itself
 /// writes the key. Every read of these keys goes through here.
 /// </summary>
@@ -118,9 +118,13 @@ public static class Saved
     /// <summary>"Talent1_Lv" to "Talent8_Lv": 0 to the top level. A negative talent 7 would stop the party's gauge.</summary>
     public static int TalentLevel(KeyValueStore store, int talent) => Int(store, Pages.TalentTable.Of(talent).Key);
 
-    /// <summary>"Talent2_Lv" as the normal attack's roll reads it: held to 0 from below only. The roll is meant for every
-    /// level, and from 15 on it always fires, so a level past the page's top still counts.</summary>
-    public static int SideEffectLevel(KeyValueStore store) => Math.Max(store.GetInt(Pages.TalentTable.Of(2).Key), 0);
+    /// <summary>A talent's stored level held to 0 from below only, for a rule meant for every level (talent 2's roll,
+    /// from 15 on always firing, reckoned in long).</summary>
+    public static int TalentLevelFromZero(KeyValueStore store, int talent)
+    {
+        var key = Pages.TalentTable.Of(talent).Key;
+        return Math.Max(store.GetInt(key), Ranges[key].Min);
+    }
 
     /// <summary>"Voice_Value", "Music_Value" and "SE_Value": a volume slider's value, 0 to 1.</summary>
     public static float Volume(KeyValueStore store, string key) => Math.Clamp(store.GetFloat(key), 0f, 1f);

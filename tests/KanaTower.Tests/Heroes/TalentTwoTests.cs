@@ -58,7 +58,7 @@ public class TalentTwoTests
     {
         var store = new KeyValueStore();
         store.SetInt("Talent2_Lv", stored);
-        var chance = TalentTable.SideEffectChance(Saved.SideEffectLevel(store));
+        var chance = TalentTable.SideEffectChance(store);
         Assert.Equal(highest, Math.Min(chance, 100));
     }
 
