@@ -108,7 +108,7 @@ public abstract class HeroScript : FighterScript
     protected bool EnemyIsBoss => You is { isMVP: true };
 
     /// <summary>The talent-2 effect of a normal attack: fires when 6 × level + 15 ≥ a draw of 1 to 100.</summary>
-    protected bool Talent2Fires() => TalentTable.SideEffectChance(Saved.TalentLevel(Game.Store, 2)) >= Draw(1, 101);
+    protected bool Talent2Fires() => TalentTable.SideEffectChance(Game.Store) >= Draw(1, 101);
 
     /// <summary>The end of a normal attack: the talent-2 effect, when it fired, hastens the hero's next turn.</summary>
     protected void EndNormalAttack(bool effectFired) => End(effectFired ? Data.NormalTempo.With : Data.NormalTempo.Without);

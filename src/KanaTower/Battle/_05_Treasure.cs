@@ -43,7 +43,7 @@ public sealed class _05_Treasure : Component
         var g = (f * L + a) * Coincut + 1;
         if (MVP) g *= 0.3f * L + MathF.Ceiling(0.1f * Saved.BossHP(store)) - 3;
         if (isTreble) return Counter.Times(3, First_Gold);
-        First_Gold = (int)MathF.Ceiling(g * TalentTable.GoldFactor(Saved.TalentLevel(store, 6)));
+        First_Gold = (int)MathF.Ceiling(g * TalentTable.GoldFactor(store));
         return First_Gold;
     }
 

@@ -81,12 +81,12 @@ public sealed partial class _07_BattelControl
         var store = Game.Store;
         var c = x == 0 ? 70 : 10;
         if (RoleReinforcement != null) RoleReinforcement.Content = BonusLine(0, c);
-        var skill = TalentTable.SkillBonus(Saved.TalentLevel(store, 4));
+        var skill = TalentTable.SkillBonus(store);
         AppendBreakdown(BonusLine(1, skill));
         c += skill;
         if (DistanceAdvantage)
         {
-            var distance = TalentTable.DistanceBonus(Saved.TalentLevel(store, 8));
+            var distance = TalentTable.DistanceBonus(store);
             AppendBreakdown(BonusLine(2, distance));
             c += distance;
         }

@@ -17,7 +17,7 @@ public sealed partial class _07_BattelControl
     }
 
     /// <summary>The potion strength: 1 + 0.05 × talent 3 + 0.02 × the fighting hero's Def.</summary>
-    float PotionStrength() => TalentTable.PotionStrength(Saved.TalentLevel(Game.Store, 3)) + 0.02f * (m_Player?.isFight_Hero?.Def ?? 0);
+    float PotionStrength() => TalentTable.PotionStrength(Game.Store) + 0.02f * (m_Player?.isFight_Hero?.Def ?? 0);
 
     public IEnumerator<Wait> M_Water(int Water_Number)
     {
@@ -122,7 +122,7 @@ public sealed partial class _07_BattelControl
         var a = Game.Random.Range(1, 100);
         var practice = GameControl is { isMonsterType: GameControl.MonsterType.Exercise };
         var hero = m_Player?.isFight_Hero;
-        if (practice || a < TalentTable.EscapeBelow(Saved.TalentLevel(Game.Store, 1)))
+        if (practice || a < TalentTable.EscapeBelow(Game.Store))
         {
             SE("Run");
             GameControl?.MusicControl?.MusicPlay(0, 0);

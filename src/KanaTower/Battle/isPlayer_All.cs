@@ -161,7 +161,7 @@ public sealed class isPlayer_All : Component
         {
             GameControl?.CameraShake?.Play("CameraShake");
             isFight_Hero?.Anim?.Play("Injured");
-            if (Game.Random.Range(0, 100) < TalentTable.HolyBarrierBelow(Saved.TalentLevel(Game.Store, 5)))
+            if (Game.Random.Range(0, 100) < TalentTable.HolyBarrierBelow(Game.Store))
             {
                 // Holy barrier: the hit does exactly 1.
                 pool?.ReUse(F, at, -1);
@@ -266,7 +266,7 @@ public sealed class isPlayer_All : Component
         Skill_Character?.Object.SetActive(false);
         outgoing?.Anim?.Play("Walk");
         incoming?.Anim?.Play("Walk");
-        incoming?.Script?.Over_Trun(TalentTable.SwitchTempo(Saved.TalentLevel(Game.Store, 7)));
+        incoming?.Script?.Over_Trun(TalentTable.SwitchTempo(Game.Store));
         if (outgoing != null)
         {
             outgoing.Face(true);

@@ -1,3 +1,6 @@
+using KanaTower.Platform;
+using KanaTower.Shell;
+
 namespace KanaTower.Pages;
 
 /// <summary>
@@ -44,28 +47,48 @@ public static class TalentTable
     public static int Shown(int number, int level) => Of(number).Shown(level);
 
     // ---- what the battle reads ----
+    // Each talent the battle reads is named here once. Every rule comes twice: for a level (what the page's value
+    // means) and for the save, reading that talent's own stored level, so a caller never pairs a number with a rule.
+
+    static readonly Talent Escape = Of(1), SideEffect = Of(2), Potion = Of(3), Skill = Of(4),
+        HolyBarrier = Of(5), Gold = Of(6), Switch = Of(7), Distance = Of(8);
+
+    static int Level(KeyValueStore store, Talent talent) => Saved.TalentLevel(store, talent.Number);
 
     /// <summary>A draw a (1 to 99) escapes when a &lt; this.</summary>
-    public static int EscapeBelow(int level) => 50 + Shown(1, level);
+    public static int EscapeBelow(int level) => 50 + Escape.Shown(level);
+    public static int EscapeBelow(KeyValueStore store) => EscapeBelow(Level(store, Escape));
 
-    /// <summary>A draw r (1 to 100) fires the normal attack's side effect when r ≤ this.</summary>
-    public static int SideEffectChance(int level) => Shown(2, level);
+    /// <summary>A draw r (1 to 100) fires the normal attack's side effect when r ≤ this: 6 × level + 15, so from
+    /// level 15 on every draw fires. Reckoned in long, so that no level wraps.</summary>
+    public static long SideEffectChance(int level) => SideEffect.ValueBasis + (long)level * SideEffect.ValueAdd;
+
+    /// <summary>The side effect's chance at the stored level, held to 0 from below only: the roll is meant for every
+    /// level, so a level past the page's top still counts.</summary>
+    public static long SideEffectChance(KeyValueStore store) =>
+        SideEffectChance(Saved.TalentLevelFromZero(store, SideEffect.Number));
 
     /// <summary>The potion strength before the hero's defence share: 1 + 0.05 × level.</summary>
-    public static float PotionStrength(int level) => 1f + Of(3).Step * level;
+    public static float PotionStrength(int level) => 1f + Potion.Step * level;
+    public static float PotionStrength(KeyValueStore store) => PotionStrength(Level(store, Potion));
 
     /// <summary>Points added to the quiz's starting percentage of every attack and skill.</summary>
-    public static int SkillBonus(int level) => Shown(4, level);
+    public static int SkillBonus(int level) => Skill.Shown(level);
+    public static int SkillBonus(KeyValueStore store) => SkillBonus(Level(store, Skill));
 
     /// <summary>A draw (0 to 99) below this turns a hit into 1 point of damage.</summary>
-    public static int HolyBarrierBelow(int level) => Shown(5, level);
+    public static int HolyBarrierBelow(int level) => HolyBarrier.Shown(level);
+    public static int HolyBarrierBelow(KeyValueStore store) => HolyBarrierBelow(Level(store, HolyBarrier));
 
     /// <summary>The factor on a fight's first gold: 1 + 0.04 × level.</summary>
-    public static float GoldFactor(int level) => 1f + Of(6).Step * level;
+    public static float GoldFactor(int level) => 1f + Gold.Step * level;
+    public static float GoldFactor(KeyValueStore store) => GoldFactor(Level(store, Gold));
 
     /// <summary>The speed factor with which a hero switched in ends the party's turn: 1 + 0.1 × level.</summary>
-    public static float SwitchTempo(int level) => 1f + Of(7).Step * level;
+    public static float SwitchTempo(int level) => 1f + Switch.Step * level;
+    public static float SwitchTempo(KeyValueStore store) => SwitchTempo(Level(store, Switch));
 
     /// <summary>Points added to the quiz's starting percentage at the optimal distance.</summary>
-    public static int DistanceBonus(int level) => Shown(8, level);
+    public static int DistanceBonus(int level) => Distance.Shown(level);
+    public static int DistanceBonus(KeyValueStore store) => DistanceBonus(Level(store, Distance));
 }

@@ -14,7 +14,6 @@ public sealed class isValue_Page : Component
 {
     public const int StatCap = 150;
     public const string StoneKey = "Prop_17";
-    public static readonly string[] StatNames = ["ATK", "DEF", "AGI", "LUK"];
 
     /// <summary>Marker of each derived value: [0] HP, [1] attack, [2] defence, [3] critical, [4] speed.</summary>
     public const int HpMark = 0, AttackMark = 1, DefenceMark = 2, CriticalMark = 3, SpeedMark = 4;
@@ -123,11 +122,11 @@ public sealed class isValue_Page : Component
     /// <summary>Base stat s (0 ATK, 1 DEF, 2 AGI, 3 LUK) of hero n, from the stored stats of heroes 1 to 3.</summary>
     public static int BaseStat(KeyValueStore store, int n, int s)
     {
-        int Stored(int hero) => Saved.HeroStat(store, hero, StatNames[s]);
+        int Stored(int hero) => Saved.HeroStat(store, hero, Saved.HeroStats[s]);
         return isValue_Computer.HeroStat(n, Stored(1), Stored(2), Stored(3));
     }
 
-    public static string StatKey(int hero, int s) => "Player" + hero + "_" + StatNames[s];
+    public static string StatKey(int hero, int s) => Saved.HeroStatKey(hero, Saved.HeroStats[s]);
 
     /// <summary>Sage's Stones to raise a stat from its current value: ceil(√value).</summary>
     public static int Demand(int value) => value <= 0 ? 0 : (int)Math.Ceiling(Math.Sqrt(value));

@@ -44,10 +44,9 @@ public sealed class _999_Test_Log : Component
         list.Add(("Correct", 30, false));
         for (var t = 1; t <= 8; t++) list.Add(($"Talent{t}_Lv", 1, false));
         int[][] stats = [[7, 4, 3, 5], [5, 7, 4, 3], [4, 4, 7, 4]];
-        string[] names = ["ATK", "DEF", "AGI", "LUK"];
         for (var h = 0; h < 3; h++)
         for (var s = 0; s < 4; s++)
-            list.Add(($"Player{h + 1}_{names[s]}", stats[h][s], false));
+            list.Add((Saved.HeroStatKey(h + 1, Saved.HeroStats[s]), stats[h][s], false));
         list.Add(("BossHP", 100, false));
         return list;
     }

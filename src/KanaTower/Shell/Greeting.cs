@@ -117,8 +117,11 @@ public sealed class Mission_Page : Component
     public static string Describe(string template, int level)
     {
         string Floor(int n) => TextTemplate.Fill(template, Highlight + n.ToString(CultureInfo.InvariantCulture) + "</color>");
-        return Floor(level) + " >> " + Floor(Math.Max(Counter.Add(level, -Steps), 1));
+        return Floor(level) + " >> " + Floor(DownTo(level));
     }
+
+    /// <summary>The floor the level down leads to from floor L: two floors down, at least 1.</summary>
+    public static int DownTo(int level) => Math.Max(Counter.Add(level, -Steps), 1);
 }
 
 /// <summary>The bonus choice: choice 3 grants the level down at once through the hub's reward prompt.</summary>

@@ -30,10 +30,9 @@ public static class SaveSchema
         list.Add(new("Correct", 0));
         for (var t = 1; t <= 8; t++) list.Add(new($"Talent{t}_Lv", 1));
         int[][] heroStats = [[7, 2, 2, 4], [4, 4, 4, 3], [3, 3, 5, 4]];
-        string[] stats = ["ATK", "DEF", "AGI", "LUK"];
         for (var h = 0; h < 3; h++)
         for (var s = 0; s < 4; s++)
-            list.Add(new($"Player{h + 1}_{stats[s]}", heroStats[h][s]));
+            list.Add(new(Saved.HeroStatKey(h + 1, Saved.HeroStats[s]), heroStats[h][s]));
         list.Add(new("GoToFB", 0));
         list.Add(new("GoToIG", 0));
         list.Add(new("TeacherPlay", 0));
@@ -56,14 +55,16 @@ public static class SaveSchema
 /// <summary>
 /// Reads of the stored numbers that the game gives a range, each held to its range: a save edited or damaged to hold
 /// more than the top (or less than the bottom) plays exactly like one holding the top (or the bottom), and no sum
-/// built on a read can wrap. Reading never writes: the store keeps whatever it holds until the game itself writes
-/// the key. Every read of these keys goes through here.
+/// built on a read can wrap. The one read without a top is talent 2 in the battle's roll (<see cref="TalentLevelFromZero"/>),
+/// whose chance is reckoned in long. Reading never writes: the store keeps whatever it holds until the game itself
+/// writes the key. Every read of these keys goes through here.
 /// </summary>
 public static class Saved
 {
     public const int MaxLevel = 30;
 
-    static readonly string[] HeroStats = ["ATK", "DEF", "AGI", "LUK"];
+    /// <summary>The four base stats of heroes 1 to 3, in the order the game lists them.</summary>
+    public static readonly string[] HeroStats = ["ATK", "DEF", "AGI", "LUK"];
 
     /// <summary>Each ranged int key with its lowest and highest value.</summary>
     static readonly Dictionary<string, (int Min, int Max)> Ranges = BuildRanges();
@@ -85,7 +86,8 @@ public static class Saved
         return ranges;
     }
 
-    static string HeroStatKey(int hero, string stat) => "Player" + hero + "_" + stat;
+    /// <summary>The stored key of a base stat of hero 1 to 3: "Player" + hero + "_" + stat.</summary>
+    public static string HeroStatKey(int hero, string stat) => "Player" + hero + "_" + stat;
 
     /// <summary>A ranged stored int, held to its range.</summary>
     public static int Int(KeyValueStore store, string key)
@@ -115,6 +117,14 @@ public static class Saved
 
     /// <summary>"Talent1_Lv" to "Talent8_Lv": 0 to the top level. A negative talent 7 would stop the party's gauge.</summary>
     public static int TalentLevel(KeyValueStore store, int talent) => Int(store, Pages.TalentTable.Of(talent).Key);
+
+    /// <summary>A talent's stored level held to 0 from below only, for a rule meant for every level (talent 2's roll,
+    /// from 15 on always firing, reckoned in long).</summary>
+    public static int TalentLevelFromZero(KeyValueStore store, int talent)
+    {
+        var key = Pages.TalentTable.Of(talent).Key;
+        return Math.Max(store.GetInt(key), Ranges[key].Min);
+    }
 
     /// <summary>"Voice_Value", "Music_Value" and "SE_Value": a volume slider's value, 0 to 1.</summary>
     public static float Volume(KeyValueStore store, string key) => Math.Clamp(store.GetFloat(key), 0f, 1f);

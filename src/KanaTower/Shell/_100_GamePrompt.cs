@@ -33,7 +33,7 @@ public sealed class _100_GamePrompt : Component
             case 7:
                 Print("降級!");
                 Down_img?.SetActive(true);
-                store.SetInt("Lv", Math.Max(1, Saved.Level(store) - 2));
+                store.SetInt("Lv", Mission_Page.DownTo(Saved.Level(store)));
                 store.SetInt("Star", 0);
                 store.SetInt("BossHP", 100);
                 if (PromptText != null && rewards != null) PromptText.Content = rewards[1][lang];

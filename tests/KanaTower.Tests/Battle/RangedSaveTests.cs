@@ -10,7 +10,8 @@ namespace KanaTower.Tests.Battle;
 /// A save edited or damaged to hold talent levels and a floor past their top (or below their bottom) plays exactly
 /// like one holding the top (or the bottom): the same evening of play, on the same random draws, shows the same
 /// texts, plays the same sounds, logs the same lines and stores the same results, and the numbers out of range stay
-/// in the save as they were.
+/// in the save as they were. Talent 2 has no top in the battle's roll: past level 15 it plays like 15 (the normal
+/// attack's effect always fires), while the mastery page shows it at the top like the others.
 /// </summary>
 public class RangedSaveTests
 {
@@ -20,26 +21,27 @@ public class RangedSaveTests
 
     static readonly string[] Talents = TalentTable.Rows.Select(t => t.Key).ToArray();
 
-    /// <summary>Talents and "Lv" as stored, then as they must play: the ends of their ranges (talents 0 to 10, floors 1 to 30).</summary>
-    public static TheoryData<int, int, int, int> Saves => new()
+    /// <summary>Talents and "Lv" as stored, then as they must play: the ends of their ranges (talents 0 to 10, floors 1 to
+    /// 30), and talent 2 held to 0 from below and, past 15, played as 15.</summary>
+    public static TheoryData<int, int, int, int, int> Saves => new()
     {
-        { int.MaxValue, int.MaxValue, TalentTable.TopLevel, Saved.MaxLevel },
-        { TalentTable.TopLevel + 1, Saved.MaxLevel + 1, TalentTable.TopLevel, Saved.MaxLevel },
-        { int.MinValue, int.MinValue, 0, 1 },
-        { -1, 0, 0, 1 },
+        { int.MaxValue, int.MaxValue, TalentTable.TopLevel, Saved.MaxLevel, 15 },
+        { TalentTable.TopLevel + 1, Saved.MaxLevel + 1, TalentTable.TopLevel, Saved.MaxLevel, TalentTable.TopLevel + 1 },
+        { int.MinValue, int.MinValue, 0, 1, 0 },
+        { -1, 0, 0, 1, 0 },
     };
 
     [Theory]
     [MemberData(nameof(Saves))]
-    public void A_save_past_its_ranges_plays_like_one_at_their_ends(int talents, int lv, int talentsAs, int lvAs)
+    public void A_save_past_its_ranges_plays_like_one_at_their_ends(int talents, int lv, int talentsAs, int lvAs, int talent2As)
     {
-        var reference = Evening(talentsAs, lvAs);
+        var reference = Evening(talentsAs, lvAs, talent2As);
         Assert.Contains("SE/HolyDef", reference.Lines);
         Assert.Contains(reference.Lines, l => l.Contains("●Optimal Distance", StringComparison.Ordinal));
         Assert.Contains("SE/Run", reference.Lines);
         if (talentsAs == 0) Assert.Contains("SE/NotRun", reference.Lines); // at the top every escape succeeds
 
-        var played = Evening(talents, lv);
+        var played = Evening(talents, lv, talents);
         for (var i = 0; i < Math.Min(reference.Lines.Count, played.Lines.Count); i++)
             Assert.True(reference.Lines[i] == played.Lines[i], $"line {i}: at the end of the range\n{reference.Lines[i]}\nbut past it\n{played.Lines[i]}");
         Assert.Equal(reference.Lines.Count, played.Lines.Count);
@@ -60,11 +62,12 @@ public class RangedSaveTests
     /// on screen into the run's lines, followed at the end by the game's log, the sounds played and every stored key
     /// but those under test. The heroes' attack is at its cap, so that the first battle is won on every floor.
     /// </summary>
-    static Run Evening(int talents, int lv)
+    static Run Evening(int talents, int lv, int talent2)
     {
         var f = new BattleFixture(new HubFixture(s =>
         {
             foreach (var key in Talents) s.SetInt(key, talents);
+            s.SetInt(TalentTable.Of(2).Key, talent2);
             s.SetInt("Lv", lv);
             s.SetInt("Star", 2);
             s.SetInt("Player_Language", 2);

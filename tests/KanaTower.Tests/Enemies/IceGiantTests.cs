@@ -46,4 +46,24 @@ public class IceGiantTests
         Assert.Equal(2, b.Sounds.Count(s => s == "HolyDef"));
         Assert.True(b.Party.Freeze);
     }
+
+    /// <summary>The barrier comes on a draw d (0 to 99) below 5 + talent 5's level, held to 0 to 10: the wave's first
+    /// hit meets d, its second a draw that never brings it.</summary>
+    [Theory]
+    [InlineData(0, 4, true)]
+    [InlineData(0, 5, false)]
+    [InlineData(10, 14, true)]
+    [InlineData(10, 15, false)]
+    [InlineData(int.MaxValue, 14, true)]
+    [InlineData(int.MaxValue, 15, false)]
+    [InlineData(-1, 4, true)]
+    [InlineData(-1, 5, false)]
+    public void The_holy_barrier_comes_on_a_draw_below_5_plus_talent_5(int talent5, int draw, bool barrier)
+    {
+        var b = new EnemyBench(11, s => s.SetInt("Talent5_Lv", talent5));
+        b.Random.QueueInts(99, 99, draw, 99);
+        b.Play(b.As<isIceGiant>().Skill_Wave());
+        Assert.Equal(barrier ? 1 : Loss(1.6f * 100, false), b.PartyHits[0].Amount);
+        Assert.Equal(barrier ? 1 : 0, b.Sounds.Count(s => s == "HolyDef"));
+    }
 }

@@ -10,10 +10,6 @@ public sealed record MoveStep(int Loss, int Hits, float Wait);
 /// <summary>Plays single hero moves on a held battle and records them step by step.</summary>
 public static class HeroMoves
 {
-    /// <summary>A scripted talent-2 draw k (r = k + 1 = 75) under which the effect fires at the top level
-    /// (6 × 10 + 15 = 75) and at no level below it.</summary>
-    public const int TopTalent2Draw = 74;
-
     /// <summary>A held battle with hero n in front, no critical hits and plain stats for the numbers below.</summary>
     public static (MoveFixture F, T Hero) Ready<T>(int n, Action<KeyValueStore>? prepare = null) where T : HeroScript
     {

@@ -121,14 +121,14 @@ public class RovudTests
     }
 
     [Theory]
-    [InlineData(10, false, true, "100%")]
-    [InlineData(10, true, true, "100%")]
+    [InlineData(15, false, true, "100%")]
+    [InlineData(15, true, true, "100%")]
     [InlineData(0, true, false, "140%")]
     public void The_talent_2_guard_break_lands_on_bosses_too(int talent2, bool boss, bool lowDef, string tempo)
     {
         var (f, rovud) = Rovud(boss);
         f.Host.Game.Store.SetInt("Talent2_Lv", talent2);
-        f.Random.QueueInts(99, TopTalent2Draw); // the critical roll, then the talent's draw
+        f.Random.QueueInts(99, 99); // the critical roll, then the talent's draw at its highest, r = 100
         (rovud.InterimStr, rovud.isPercentage) = (40, 0.5f);
         var steps = Trace(f, rovud, rovud.W_Atk());
         Assert.Equal([20], steps.HitLosses());

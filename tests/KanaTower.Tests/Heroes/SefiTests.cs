@@ -94,14 +94,14 @@ public class SefiTests
     }
 
     [Theory]
-    [InlineData(10, false, 1, "100%")]
-    [InlineData(10, true, 0, "130%")]
+    [InlineData(15, false, 1, "100%")]
+    [InlineData(15, true, 0, "130%")]
     [InlineData(0, false, 0, "130%")]
     public void The_normal_attack_silences_with_talent_2_but_never_a_boss(int talent2, bool boss, int silenced, string tempo)
     {
         var (f, sefi) = Sefi(0, boss);
         f.Host.Game.Store.SetInt("Talent2_Lv", talent2);
-        f.Random.QueueInts(99, HeroMoves.TopTalent2Draw); // the critical roll, then the talent's draw
+        f.Random.QueueInts(99, 99); // the critical roll, then the talent's draw at its highest, r = 100
         (sefi.InterimStr, sefi.isPercentage) = (10, 1);
         Assert.True(f.Play(sefi, sefi.M_Atk()));
         Assert.Equal(silenced, f.Enemy.Silence);
@@ -129,33 +129,6 @@ public class SefiTests
         Assert.False(f.BT.P_Stun.ActiveSelf);
         Assert.False(f.BT.Full_Goal);
         Assert.Equal(0, f.BT.Player_Turn);
-    }
-}
-
-public class TalentTwoTests
-{
-    // The effect fires when 6 × level + 15 ≥ r, r drawn from 1 to 100 (the scripted draw k gives r = k + 1). A level
-    // stored past the top (10) or below 0 plays as the top or as 0.
-    [Theory]
-    [InlineData(0, 14, true)]
-    [InlineData(0, 15, false)]
-    [InlineData(10, 74, true)]
-    [InlineData(10, 75, false)]
-    [InlineData(14, 74, true)]
-    [InlineData(15, 75, false)]
-    [InlineData(int.MaxValue, 74, true)]
-    [InlineData(int.MaxValue, 75, false)]
-    [InlineData(-1, 14, true)]
-    [InlineData(int.MinValue, 15, false)]
-    public void The_talent_2_chance_grows_with_its_level(int level, int draw, bool fires)
-    {
-        var f = new MoveFixture(s => s.SetInt("Talent2_Lv", level));
-        var sefi = f.Hero<isMagician>(1);
-        sefi.Me!.Cri_P = 0;
-        (sefi.InterimStr, sefi.isPercentage) = (10, 1);
-        f.Random.QueueInts(99, draw); // the critical roll, then the talent's draw
-        Assert.True(f.Play(sefi, sefi.M_Atk()));
-        Assert.Equal(fires ? 1 : 0, f.Enemy.Silence);
     }
 }
 

@@ -59,14 +59,14 @@ public class SnowGoddessTests
     }
 
     [Theory]
-    [InlineData(10, false, true, "100%")]
-    [InlineData(10, true, false, "140%")]
+    [InlineData(15, false, true, "100%")]
+    [InlineData(15, true, false, "140%")]
     [InlineData(0, false, false, "140%")]
     public void The_normal_attack_slows_a_monster_with_talent_2_but_never_a_boss(int talent2, bool boss, bool frozen, string tempo)
     {
         var (f, goddess) = Goddess(boss);
         f.Host.Game.Store.SetInt("Talent2_Lv", talent2);
-        f.Random.QueueInts(99, TopTalent2Draw); // the critical roll, then the talent's draw
+        f.Random.QueueInts(99, 99); // the critical roll, then the talent's draw at its highest, r = 100
         var steps = Trace(f, goddess, goddess.W_Atk());
         Assert.Equal([100], steps.HitLosses());
         Assert.Equal(frozen, f.Enemy.Freeze);
