@@ -8,6 +8,10 @@
 # - a good save of mode 000 in a folder the player may write: it must be left byte for byte, with no
 #   save.json.corrupt-N beside it. Root reads any file, so as root that run is made as an unprivileged user;
 # - a link into a folder that is not there: the link is left as it is and nothing is made;
+# - a save folder that is a link, and save.json a link out of it with "..": the save is read and written where the
+#   system finds it (`readlink -f`), also when it is not there yet, and nothing is made where the link's words lead
+#   as plain text; with the folder missing where the system looks, nothing is made at all; and a link to a save
+#   with a name of 255 bytes is written;
 # - two copies of the game on one save, both moving the music slider at once: neither says its save failed,
 #   the save is whole and no temporary file is left (not even one of a copy killed before).
 # Fails unless each run exits 0 within its time and leaves what is said above.
@@ -170,6 +174,45 @@ elif [ "$(grep -c "leads through links to .* is not there" "$out/missing-folder.
 else
   echo "smoke-save: missing-folder: exit 0, the link is left as it is, nothing is made, 1 line on it"
 fi
+
+# Links followed as the system follows them. The save folder is a link (a data folder moved to another drive and
+# linked back) and save.json a link out of it, "../synced/save.json": the system finds deep/synced/save.json, while
+# the words read as plain text lead to home/synced, where a folder of that name stands. The save holds 4321 gold on
+# one line; the game's own write spreads it over lines.
+for case in linked-folder linked-folder-first-save linked-folder-missing long-name; do
+  root="$work/$case"
+  mkdir -p "$root/home/synced" "$root/deep/KanaTower"
+  ln -s ../deep/KanaTower "$root/home/KanaTower"
+  name=save.json
+  [ $case = long-name ] && name="$(printf 's%.0s' $(seq 255))"
+  real="$root/deep/synced/$name"
+  ln -s "../synced/$name" "$root/deep/KanaTower/save.json"
+  [ $case = linked-folder-missing ] || mkdir "$root/deep/synced"
+  case $case in
+    linked-folder | long-name)
+      printf '{"Version": 1, "Ints": {"Gold": 4321, "FristPlay": 1, "TeacherPlay": 999}, "Floats": {}}' > "$real" ;;
+  esac
+  play "$root/home/KanaTower" "$out/$case.log"
+  if [ $code -ne 0 ]; then
+    fail "with $case the game exited with $code (124 means it did not end in time)"
+    tail -n 20 "$out/$case.log"
+  elif [ -n "$(ls -A "$root/home/synced")" ] || [ "$(readlink "$root/deep/KanaTower/save.json")" != "../synced/$name" ]; then
+    fail "with $case something was made where the link's words lead as text, or the link changed"
+  elif [ $case = linked-folder-missing ]; then
+    if [ -e "$root/deep/synced" ] || [ "$(grep -c "leads through links to .* is not there" "$out/$case.log")" != 1 ]; then
+      fail "with $case something was made, or the log does not say once that the folder is not there"
+    else
+      echo "smoke-save: $case: exit 0, nothing is made, 1 line on it"
+    fi
+  elif grep -q "could not be" "$out/$case.log" || ! parses "$real" || [ "$(ls -A "$root/deep/synced")" != "$name" ]; then
+    fail "with $case the save was not written where the system finds it, or something was left beside it: $(grep "could not be" "$out/$case.log" | head -c 300)"
+  elif [ $case != linked-folder-first-save ] && { [ "$(grep -c '' "$real")" -lt 2 ] \
+      || ! python3 -c 'import json, sys; sys.exit(json.load(open(sys.argv[1]))["Ints"]["Gold"] != 4321)' "$real"; }; then
+    fail "with $case the save was not read from, or not written to, the file the system finds"
+  else
+    echo "smoke-save: $case: exit 0, the save is read and written where the system finds it, nothing made elsewhere"
+  fi
+done
 
 # Two copies on one save, started together, each moving the music slider from end to end at every tap (the game
 # takes a tap a frame), so each writes its save every frame or two.

@@ -57,5 +57,34 @@ fail() {
 [ "$code" = 64 ] || fail "with /dev/zero as the script the game ended with $code, not 64 ('killed': not within 5 s)"
 [ "$peak" -lt 300 ] || fail "with /dev/zero as the script the game's peak memory was $peak MB, not under 300 MB"
 [ "$lines" -eq 1 ] && grep -q "'/dev/zero'" "$log" || fail "with /dev/zero as the script the output is not one line naming it"
+
+# A script whose link is swapped in a loop between a file and a named pipe with no writer, as the game starts 40
+# times without a display: each start must end within 5 s, with 64 (a pipe, refused) or 2 (the file read, then no
+# display), never wait on the pipe.
+printf 'quit\n' > "$work/swap-file"
+mkfifo "$work/swap-pipe"
+( while :; do
+    ln -sfn swap-file "$work/swap-new" && mv -T "$work/swap-new" "$work/swapped"
+    ln -sfn swap-pipe "$work/swap-new" && mv -T "$work/swap-new" "$work/swapped"
+  done ) &
+swapper=$!
+counts=""
+for _ in $(seq 40); do
+  set +e
+  HOME="$work" env -u DISPLAY -u WAYLAND_DISPLAY timeout 5 src/KanaTower.Desktop/bin/Release/net10.0/KanaTower.Desktop \
+    --save-dir "$work/save" --script "$work/swapped" > "$out/swapped-script.log" 2>&1
+  code=$?
+  set -e
+  counts="$counts $code"
+done
+kill "$swapper" && wait "$swapper" 2> /dev/null || true
+echo "smoke: a script swapped between a file and a pipe, 40 starts: $(echo $counts | tr ' ' '\n' | sort | uniq -c | awk '{printf "%s× exit %s  ", $1, $2}')"
+for code in $counts; do
+  case $code in
+    2 | 64) ;;
+    124) fail "a start with a script swapped for a pipe waited on it (killed after 5 s)"; break ;;
+    *) fail "a start with a script swapped between a file and a pipe ended with $code"; break ;;
+  esac
+done
 [ $failed -eq 0 ] || exit 1
 echo "smoke: passed"
