@@ -5,7 +5,7 @@ Builds two copies of the game from this tree into a temporary folder, both stepp
 of the copy's source): the game as it is, and the game drawing every picture and outline whole (a second patch: no
 frame lets them be split, so no footprints and no short outline strips; what opaque covers hide is still left
 out). Both play the benchmark's screens (screens.script, with the same seed) and take a screenshot every 45 frames;
-then each pair of screenshots is compared (Compare/). Not a test; CI does not run it.
+then each pair of screenshots is compared (Compare/), whose exit code is this script's. Not a test; CI does not run it.
 
 Usage: python3 tools/bench/seams.py [OUT_DIR]   (SEAMS_HOLD: seconds a screen is held, default 10)
 """
@@ -119,9 +119,11 @@ def main():
             if p.wait() != 0:
                 sys.exit(f"seams: a game exited with {p.returncode} (see the logs in {out})")
         compare = os.path.join(ROOT, "tools/bench/Compare/bin/Release/net10.0/Compare")
-        subprocess.run([compare, os.path.join(out, "as-is"), os.path.join(out, "whole")], check=True)
+        # Its exit code is this script's: 0 only when there were frames and all are within its tolerance.
+        code = subprocess.run([compare, os.path.join(out, "as-is"), os.path.join(out, "whole")]).returncode
     finally:
         shutil.rmtree(work, ignore_errors=True)
+    sys.exit(code)
 
 
 if __name__ == "__main__":
