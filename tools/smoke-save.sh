@@ -18,12 +18,15 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out="${SMOKE_OUT:-out/smoke-save}"
-rm -rf "$out" && mkdir -p "$out"
+# The folder is this script's own (tools/outdir.py): a new or empty one, or one of its earlier runs, whose files
+# it removes; anything else is refused.
+python3 tools/outdir.py claim tools/smoke-save.sh "$out"
+trap 'python3 tools/outdir.py seal tools/smoke-save.sh "$out"' EXIT
 dotnet build src/KanaTower.Desktop -c Release -v q -nologo
 game="$PWD/src/KanaTower.Desktop/bin/Release/net10.0/KanaTower.Desktop"
 
 work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
+trap 'rm -rf "$work"; python3 tools/outdir.py seal tools/smoke-save.sh "$out"' EXIT
 chmod 755 "$work" # the unprivileged player below reads the script and the game from here
 printf 'pcm.!default { type null }\n' > "$work/.asoundrc"
 # The title, the start button, the loading and the hub; the greeting does not hold the quit.

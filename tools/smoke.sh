@@ -6,11 +6,14 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out="${SMOKE_OUT:-out/smoke}"
-rm -rf "$out" && mkdir -p "$out"
+# The folder is this script's own (tools/outdir.py): a new or empty one, or one of its earlier runs, whose files
+# it removes; anything else is refused.
+python3 tools/outdir.py claim tools/smoke.sh "$out"
+trap 'python3 tools/outdir.py seal tools/smoke.sh "$out"' EXIT
 dotnet build src/KanaTower.Desktop -c Release -v q -nologo
 
 work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
+trap 'rm -rf "$work"; python3 tools/outdir.py seal tools/smoke.sh "$out"' EXIT
 # A null sound device, so the sound code runs even without a sound card.
 printf 'pcm.!default { type null }\n' > "$work/.asoundrc"
 sed "s#@OUT@#$out#g" tools/smoke.script > "$work/smoke.script"

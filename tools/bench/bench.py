@@ -5,16 +5,20 @@ The game plays screens.script with --debug: a line `mark NAME` starts holding a 
 game logs each mark with its own counters (frames drawn, draw calls, textures). At each mark this script reads the
 process's CPU time (utime + stime in /proc/PID/stat) and its peak memory (VmHWM in /proc/PID/status); holds of
 one name add up to one row. The reference program prints the same mark lines; it runs before and after the game.
-Called by run.sh, which builds both first.
+Called by run.sh, which builds both first. --out must be new, empty, or one of an earlier run (tools/outdir.py).
 """
 import argparse
 import os
 import re
 import shutil
+import signal
 import subprocess
 import sys
 import tempfile
 import time
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+import outdir  # noqa: E402
 
 TICK = os.sysconf("SC_CLK_TCK")
 XVFB = ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"]
@@ -117,7 +121,17 @@ def main():
     ap.add_argument("--hold", default="10")
     a = ap.parse_args()
 
-    os.makedirs(a.out, exist_ok=True)
+    # The folder is this script's own (tools/outdir.py): new or empty, or one of its earlier runs, whose files it
+    # removes; anything else is refused.
+    outdir.claim("tools/bench/bench.py", a.out)
+    signal.signal(signal.SIGTERM, lambda *_: sys.exit(143))  # so the folder is sealed at the end
+    try:
+        measure(a)
+    finally:
+        outdir.seal("tools/bench/bench.py", a.out)
+
+
+def measure(a):
     home = tempfile.mkdtemp(prefix="kana-bench-")
     env = dict(os.environ, HOME=home)
     sound, pulse = start_sound(home, env)

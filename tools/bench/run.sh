@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # The drawing benchmark: builds the game and the reference scene in Release, then runs both under Xvfb (Mesa's
 # software GL) and prints one table. Usage: tools/bench/run.sh [OUT_DIR]   (BENCH_SEED, BENCH_HOLD to change)
+# OUT_DIR must be new, empty, or one of an earlier run (tools/outdir.py; bench.py claims it).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 out="${1:-out/bench}"

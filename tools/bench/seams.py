@@ -5,18 +5,23 @@ Builds two copies of the game from this tree into a temporary folder, both stepp
 of the copy's source): the game as it is, and the game drawing every picture and outline whole (a second patch: no
 frame lets them be split, so no footprints and no short outline strips; what opaque covers hide is still left
 out). Both play the benchmark's screens (screens.script, with the same seed) and take a screenshot every 45 frames;
-then each pair of screenshots is compared (Compare/). Not a test; CI does not run it.
+then each pair of screenshots is compared (Compare/), whose exit code is this script's. Not a test; CI does not run it.
+OUT_DIR must be new, empty, or one of this script's earlier runs (tools/outdir.py).
 
 Usage: python3 tools/bench/seams.py [OUT_DIR]   (SEAMS_HOLD: seconds a screen is held, default 10)
 """
 import os
 import re
 import shutil
+import signal
 import subprocess
 import sys
 import tempfile
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
+sys.path.insert(0, os.path.join(ROOT, "tools"))
+import outdir  # noqa: E402
+
 XVFB = ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"]
 STEP = 1 / 60
 EVERY = 45  # frames between screenshots
@@ -92,7 +97,9 @@ def shot_script(hold, out):
 def main():
     out = os.path.abspath(sys.argv[1] if len(sys.argv) > 1 else os.path.join(ROOT, "out/seams"))
     hold = os.environ.get("SEAMS_HOLD", "10")
-    shutil.rmtree(out, ignore_errors=True)
+    # OUT_DIR is this script's own: new or empty, or one of its earlier runs, whose files it removes; else refused.
+    outdir.claim("tools/bench/seams.py", out)
+    signal.signal(signal.SIGTERM, lambda *_: sys.exit(143))  # so the folder is sealed below
     work = tempfile.mkdtemp(prefix="kana-seams-")
     try:
         runs = {}
@@ -107,7 +114,7 @@ def main():
         procs = []
         for name, game in runs.items():
             shots = os.path.join(out, name)
-            os.makedirs(shots)
+            os.makedirs(shots, exist_ok=True)
             script = os.path.join(work, name + ".script")
             with open(script, "w") as f:
                 f.write(shot_script(hold, shots))
@@ -119,9 +126,12 @@ def main():
             if p.wait() != 0:
                 sys.exit(f"seams: a game exited with {p.returncode} (see the logs in {out})")
         compare = os.path.join(ROOT, "tools/bench/Compare/bin/Release/net10.0/Compare")
-        subprocess.run([compare, os.path.join(out, "as-is"), os.path.join(out, "whole")], check=True)
+        # Its exit code is this script's: 0 only when there were frames and all are within its tolerance.
+        code = subprocess.run([compare, os.path.join(out, "as-is"), os.path.join(out, "whole")]).returncode
     finally:
         shutil.rmtree(work, ignore_errors=True)
+        outdir.seal("tools/bench/seams.py", out)
+    sys.exit(code)
 
 
 if __name__ == "__main__":
