@@ -136,9 +136,7 @@ public sealed class FileKeyValueStore : KeyValueStore
             // write resolves it the same way).
             where = _files.Resolve(FilePath);
             if (where.Loops) entry = new(EntryKind.Other, 0);
-            else if (!where.Unreachable) entry = _files.Inspect(where.Path);
-            // Asked again once open: what was swapped in since it was looked at is taken for what it is.
-            if (entry is { Kind: EntryKind.File, Length: <= MaxSaveBytes }) (entry, bytes) = _files.Read(where.Path, MaxSaveBytes + 1);
+            else if (!where.Unreachable) (entry, bytes) = _files.ReadIfFile(where.Path, MaxSaveBytes);
         }
         catch (Exception e) when (IsSurvivable(e))
         {

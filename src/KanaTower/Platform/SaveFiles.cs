@@ -80,6 +80,21 @@ public interface ISaveFiles
     void Replace(string path, byte[] data);
 }
 
+public static class SaveFilesReading
+{
+    /// <summary>
+    /// Looks at <paramref name="path"/>, and reads it only when it is a regular file of at most <paramref name="limit"/>
+    /// bytes; the open file is asked again what it is, so a pipe or a device swapped in since the look is found out,
+    /// not waited on. What was found, and the bytes read: up to one more than the limit (a file that grew), none for
+    /// anything else.
+    /// </summary>
+    public static FileContents ReadIfFile(this ISaveFiles files, string path, int limit)
+    {
+        var entry = files.Inspect(path);
+        return entry is { Kind: EntryKind.File } && entry.Length <= limit ? files.Read(path, limit + 1) : new(entry, []);
+    }
+}
+
 /// <summary>The real file system.</summary>
 public sealed class DiskFiles : ISaveFiles
 {
@@ -209,8 +224,9 @@ public sealed class DiskFiles : ISaveFiles
     {
         var target = WriteTarget(path);
         var dir = Path.GetDirectoryName(target)!;
-        RemoveLeftovers(target);
-        var (stream, temp) = CreateTemp(target, Native.OwnerOf(target));
+        var prefix = TempPrefix(target);
+        RemoveLeftovers(target, prefix);
+        var (stream, temp) = CreateTemp(target, prefix, Native.OwnerOf(target));
         try
         {
             using (stream)
@@ -248,13 +264,13 @@ public sealed class DiskFiles : ISaveFiles
     }
 
     /// <summary>
-    /// A new temporary file beside <paramref name="target"/>, open for writing and held by this write alone, with the
-    /// mode and owner of <paramref name="like"/> (the file it will replace) when there is one.
+    /// A new temporary file beside <paramref name="target"/>, named from <paramref name="prefix"/>, open for writing and
+    /// held by this write alone, with the mode and owner of <paramref name="like"/> (the file it will replace) when
+    /// there is one.
     /// </summary>
-    static (FileStream Stream, string Path) CreateTemp(string target, Native.Owner? like)
+    static (FileStream Stream, string Path) CreateTemp(string target, string prefix, Native.Owner? like)
     {
         var dir = Path.GetDirectoryName(target)!;
-        var prefix = TempPrefix(target);
         for (var attempt = 1; ; attempt++)
         {
             var temp = Path.Join(dir, $"{prefix}.{Guid.NewGuid():N}{TempEnd}");
@@ -290,7 +306,7 @@ public sealed class DiskFiles : ISaveFiles
 
     /// <summary>Once a run for each file: removes the temporary files beside it that no write holds any more (those
     /// of a copy of the game killed as it wrote). Quietly does nothing where it cannot.</summary>
-    void RemoveLeftovers(string target)
+    void RemoveLeftovers(string target, string prefix)
     {
         if (!Native.Available) return;
         lock (_cleaned)
@@ -299,7 +315,6 @@ public sealed class DiskFiles : ISaveFiles
         }
         try
         {
-            var prefix = TempPrefix(target);
             var leftovers = Directory.EnumerateFiles(Path.GetDirectoryName(target)!, "*" + TempEnd)
                 .Where(f => IsTempName(Path.GetFileName(f), prefix)).Take(MaxLeftovers);
             foreach (var file in leftovers) Native.RemoveIfUnheld(file);

@@ -54,17 +54,14 @@ public sealed class ScriptPlayer
     {
         try
         {
-            var entry = files.Inspect(path);
-            byte[]? bytes = null;
-            // Asked again once open: a pipe or a device swapped in since the look is refused, not waited on.
-            if (entry is { Kind: EntryKind.File, Length: <= MaxScriptBytes }) (entry, bytes) = files.Read(path, MaxScriptBytes + 1);
+            var (entry, bytes) = files.ReadIfFile(path, MaxScriptBytes);
             problem = entry.Kind switch
             {
                 EntryKind.Missing => "there is no such file",
                 EntryKind.Directory => "it is a folder",
                 EntryKind.Other => "it is not a regular file",
                 // Also a file that grew after it was looked at.
-                _ when bytes is not { Length: <= MaxScriptBytes } => $"it is larger than {MaxScriptBytes >> 20} MB",
+                _ when entry.Length > MaxScriptBytes || bytes.Length > MaxScriptBytes => $"it is larger than {MaxScriptBytes >> 20} MB",
                 _ => "",
             };
             return problem.Length == 0 ? bytes : null;
