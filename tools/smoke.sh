@@ -71,7 +71,7 @@ mkfifo "$work/swap-pipe"
     ln -sfn swap-pipe "$work/swap-new" && mv -T "$work/swap-new" "$work/swapped"
   done ) &
 swapper=$!
-trap 'kill "$swapper" 2> /dev/null; rm -rf "$work"; python3 tools/outdir.py seal tools/smoke.sh "$out"' EXIT
+trap 'kill "$swapper" 2> /dev/null || true; rm -rf "$work"; python3 tools/outdir.py seal tools/smoke.sh "$out"' EXIT
 counts=""
 for _ in $(seq 40); do
   set +e
